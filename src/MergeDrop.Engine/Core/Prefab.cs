@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// An object template: a named recipe that builds a fresh hierarchy each time it is instantiated.
+/// The hierarchy is built detached and inactive, so every component and field exists before the
+/// first Awake; then it is placed and, for an active template, activated. The root component
+/// types are declared, so a template can be inspected without instantiating it.
+/// </summary>
+public sealed class Prefab : ConfigAsset
+{
+    readonly Action<SceneObject> build;
+    readonly Type[] rootComponents;
+
+    Prefab(string name, bool active, bool ui, Type[] rootComponents, Action<SceneObject> build) : base(name)
+    {
+        Active = active;
+        IsUI = ui;
+        this.rootComponents = rootComponents;
+        this.build = build;
+    }
+
+    /// <summary>A template whose root carries <typeparamref name="T"/>, added before <paramref name="build"/> runs.</summary>
+    public static Prefab Create<T>(string name, Action<T> build, bool active = true, bool ui = false) where T : Component, new() =>
+        new(name, active, ui, new[] { typeof(T) }, root => build(root.AddComponent<T>()));
+
+    /// <summary>A UI template (RectTransform root) whose root carries <typeparamref name="T"/>.</summary>
+    public static Prefab CreateUI<T>(string name, Action<T> build, bool active = true) where T : Component, new() =>
+        Create(name, build, active, ui: true);
+
+    /// <summary>A template with no declared root component.</summary>
+    public static Prefab Create(string name, Action<SceneObject> build, bool active = true, bool ui = false) =>
+        new(name, active, ui, Type.EmptyTypes, build);
+
+    public bool Active { get; }
+
+    public bool IsUI { get; }
+
+    public IReadOnlyList<Type> RootComponentTypes => rootComponents;
+
+    /// <summary>True when the root carries a component assignable to <typeparamref name="T"/>.</summary>
+    public bool HasRootComponent<T>() => HasRootComponent(typeof(T));
+
+    public bool HasRootComponent(Type type)
+    {
+        foreach (var t in rootComponents)
+            if (type.IsAssignableFrom(t)) return true;
+        return false;
+    }
+
+    internal SceneObject Instantiate(Transform? parent, bool worldPositionStays, Vector3? position, float rotation)
+    {
+        var root = new SceneObject(Name, null, IsUI, detached: true);
+        build(root);
+        var host = EngineHost.Require();
+        if (parent != null) root.Transform.SetParentInternal(parent, worldPositionStays);
+        else host.Scenes.AddRoot(root);
+        if (position is { } p)
+        {
+            root.Transform.Position = p;
+            root.Transform.Rotation = rotation;
+        }
+        if (Active) root.SetActive(true);
+        return root;
+    }
+}

@@ -1,0 +1,165 @@
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// The host's lifecycle bookkeeping: who gets Start, Update, FixedUpdate, LateUpdate and the
+/// application callbacks, and the queue of deferred destroys. It owns only references; the
+/// objects belong to their scenes.
+/// </summary>
+internal sealed class World
+{
+    const int UpdateSlot = 0, FixedSlot = 1, LateSlot = 2, AppSlot = 3;
+
+    readonly BehaviourList updates = new(UpdateSlot);
+    readonly BehaviourList fixedUpdates = new(FixedSlot);
+    readonly BehaviourList lateUpdates = new(LateSlot);
+    readonly BehaviourList appListeners = new(AppSlot);
+    List<Behaviour> pendingStart = new(64);
+    List<Behaviour> startingNow = new(64);
+    readonly List<Object> destroyQueue = new(64);
+    readonly List<(Object Obj, float At)> timedDestroys = new();
+    readonly EngineHost host;
+
+    static readonly Action<Behaviour, int> callUpdate = (b, _) => b.Update();
+    static readonly Action<Behaviour, int> callFixed = (b, _) => b.FixedUpdate();
+    static readonly Action<Behaviour, int> callLate = (b, _) => b.LateUpdate();
+    static readonly Action<Behaviour, bool> callPause = (b, paused) => { if (b.Overrides.Has(Callbacks.ApplicationPause)) b.OnApplicationPause(paused); };
+    static readonly Action<Behaviour, int> callQuit = (b, _) => { if (b.Overrides.Has(Callbacks.ApplicationQuit)) b.OnApplicationQuit(); };
+
+    public World(EngineHost host) => this.host = host;
+
+    public int UpdateCount => updates.Count;
+
+    public void Enabled(Behaviour b)
+    {
+        if (!b.Started)
+        {
+            if (!b.StartQueued) { b.StartQueued = true; pendingStart.Add(b); }
+        }
+        else Register(b);
+        if (b.Overrides.Has(Callbacks.ApplicationPause) || b.Overrides.Has(Callbacks.ApplicationQuit)) appListeners.Add(b);
+    }
+
+    public void Disabled(Behaviour b)
+    {
+        updates.Remove(b);
+        fixedUpdates.Remove(b);
+        lateUpdates.Remove(b);
+        appListeners.Remove(b);
+    }
+
+    void Register(Behaviour b)
+    {
+        if (b.Overrides.Has(Callbacks.Update)) updates.Add(b);
+        if (b.Overrides.Has(Callbacks.FixedUpdate)) fixedUpdates.Add(b);
+        if (b.Overrides.Has(Callbacks.LateUpdate)) lateUpdates.Add(b);
+    }
+
+    /// <summary>Starts every behaviour enabled since the last update phase (and those they enable).</summary>
+    public void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            (startingNow, pendingStart) = (pendingStart, startingNow);
+            foreach (var b in startingNow)
+            {
+                b.StartQueued = false;
+                if (!b.Alive || b.Started || !b.IsEnabledState) continue;
+                b.Started = true;
+                try { if (b.Overrides.Has(Callbacks.Start)) b.Start(); }
+                catch (Exception e) { Debug.LogException(e); }
+                if (b.IsEnabledState) Register(b);
+            }
+            startingNow.Clear();
+        }
+    }
+
+    public void RunFixedUpdate() => fixedUpdates.ForEach(0, callFixed);
+    public void RunUpdate() => updates.ForEach(0, callUpdate);
+    public void RunLateUpdate() => lateUpdates.ForEach(0, callLate);
+    public void DeliverPause(bool paused) => appListeners.ForEach(paused, callPause);
+    public void DeliverQuit() => appListeners.ForEach(0, callQuit);
+
+    public void QueueDestroy(Object obj, float delay)
+    {
+        if (delay > 0)
+        {
+            timedDestroys.Add((obj, host.TimeState.ScaledTime + delay));
+            return;
+        }
+        if (obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>End of frame: tears down what was destroyed this frame (and what that destroys).</summary>
+    public void ProcessDestroys()
+    {
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroys[i].At > host.TimeState.ScaledTime) continue;
+            var obj = timedDestroys[i].Obj;
+            timedDestroys.RemoveAt(i);
+            QueueDestroy(obj, 0);
+        }
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i];
+            if (!obj.Alive) continue;
+            switch (obj)
+            {
+                case SceneObject so: TearDownNow(so); break;
+                case Transform t: TearDownNow(t.SceneObject); break;
+                case Component c: TearDownComponent(c); break;
+                default: obj.Alive = false; break;
+            }
+        }
+        destroyQueue.Clear();
+    }
+
+    static void TearDownComponent(Component c)
+    {
+        try { c.TearDown(); }
+        catch (Exception e) { Debug.LogException(e); }
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    /// <summary>Tears an object down at once: OnDisable for the subtree, then OnDestroy, children first.</summary>
+    public void TearDownNow(SceneObject so)
+    {
+        if (!so.Alive) return;
+        if (so.ActiveInHierarchy)
+        {
+            // Deactivation first, so every OnDisable runs while the whole subtree still exists.
+            so.Alive = true;
+            DeactivateForTeardown(so);
+        }
+        DestroySubtree(so);
+        var t = so.Transform;
+        if (t.Parent == null) host.Scenes.RemoveRoot(so);
+        else t.DetachFromParentForTeardown();
+    }
+
+    static void DeactivateForTeardown(SceneObject so)
+    {
+        so.ActiveInHierarchyCache = false;
+        foreach (var c in so.Components.ToArray())
+        {
+            try { if (c.Alive) c.ObjectDeactivated(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        foreach (var child in so.Transform.Children.ToArray())
+            if (child.SceneObject.ActiveInHierarchyCache) DeactivateForTeardown(child.SceneObject);
+    }
+
+    static void DestroySubtree(SceneObject so)
+    {
+        foreach (var child in so.Transform.Children.ToArray()) DestroySubtree(child.SceneObject);
+        foreach (var c in so.Components.ToArray())
+        {
+            if (!c.Alive) continue;
+            try { c.TearDown(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        so.Alive = false;
+    }
+}

@@ -1,0 +1,199 @@
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// Owns all engine state of one run and steps the frame loop. Static facades (Time, Physics2D,
+/// SceneManager, Input, Random) read <see cref="Current"/>; a process runs one host at a time and a
+/// new host starts clean (<see cref="Created"/> lets the game clear its own statics).
+/// </summary>
+public class EngineHost : IDisposable
+{
+    static EngineHost? current;
+
+    /// <summary>Raised when a host is created, before anything runs on it: the reset hook for game statics.</summary>
+    public static event Action? Created;
+
+    public static EngineHost? Current => current;
+
+    internal static EngineHost Require() =>
+        current ?? throw new InvalidOperationException("No engine host is running.");
+
+    internal readonly TimeState TimeState = new();
+    internal readonly World World;
+    internal readonly SceneRegistry Scenes;
+    internal readonly CoroutineRunner Coroutines;
+    internal readonly InvokeRunner Invokes;
+    internal readonly GameSynchronizationContext MainContext;
+    internal readonly PhysicsWorld Physics;
+    internal readonly TweenRunner Tweens;
+    internal readonly InputSystem InputSystem;
+    internal readonly AudioSystem AudioSystem;
+    internal System.Random RandomSource;
+    internal readonly List<Camera> Cameras = new();
+    bool quitDelivered;
+    bool disposed;
+
+    public EngineHost(HostOptions options, IInputSource input, IAudioDevice audio, IRenderer? renderer = null)
+    {
+        current?.Dispose();
+        current = this;
+        Options = options;
+        DataPath = DataPaths.Resolve(options.DataPath);
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        RandomSource = new System.Random(options.Seed);
+        Log = new Logger(() => TimeState.UnscaledTime) { Capture = options.CaptureLog, Console = options.ConsoleLog };
+        if (options.LogFile) Log.OpenFile(DataPath);
+        Input = input;
+        Renderer = renderer;
+        World = new World(this);
+        Scenes = new SceneRegistry(this);
+        Coroutines = new CoroutineRunner(this);
+        Invokes = new InvokeRunner(this);
+        MainContext = new GameSynchronizationContext(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        InputSystem = new InputSystem(this);
+        AudioSystem = new AudioSystem(audio);
+        Prefs = new PreferenceStore(DataPath);
+        Created?.Invoke();
+    }
+
+    public HostOptions Options { get; }
+    public string DataPath { get; }
+    public Logger Log { get; }
+    public PreferenceStore Prefs { get; }
+    public IInputSource Input { get; }
+    public IRenderer? Renderer { get; set; }
+    public IAudioDevice Audio => AudioSystem.Device;
+
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public float ScreenDpi { get; set; } = 96f;
+    public Rect? SafeArea { get; set; }
+    public int TargetFrameRate { get; set; } = -1;
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    public bool Paused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public int FrameCount => TimeState.FrameCount;
+    public float UnscaledTime => TimeState.UnscaledTime;
+
+    /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
+    public event Action? AfterLateUpdate;
+
+    /// <summary>Raised at the very end of a frame.</summary>
+    public event Action? FrameEnded;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>One frame of the loop, in the documented order.</summary>
+    public void Frame(float unscaledDelta)
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(EngineHost));
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        MainContext.BindToCurrentThread();
+        try
+        {
+            // 1. Input
+            InputSystem.BeginFrame();
+            // 2. Time
+            TimeState.Advance(unscaledDelta);
+            // 3. Fixed steps
+            RunFixedSteps();
+            // 4. Start, then Update
+            World.RunStarts();
+            World.RunUpdate();
+            // 5. Coroutines, Invoke timers, main-thread continuations
+            Coroutines.Tick();
+            Invokes.Tick();
+            MainContext.Pump();
+            // 6. Tweens
+            Tweens.Update(TimeState.DeltaTime, TimeState.UnscaledDeltaTime);
+            // 7. LateUpdate
+            World.RunLateUpdate();
+            AfterLateUpdate?.Invoke();
+            // 8. Render
+            Renderer?.Render(this);
+            // 9. End of frame: waits, deferred destroys, pending scene load
+            Coroutines.TickEndOfFrame();
+            World.ProcessDestroys();
+            Scenes.ProcessPendingLoad();
+            AudioSystem.Update();
+            if (QuitRequested) DeliverQuit();
+            FrameEnded?.Invoke();
+            Log.Flush();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    void RunFixedSteps()
+    {
+        var t = TimeState;
+        if (t.TimeScale <= 0f) { t.FixedAccumulator = 0; return; }
+        while (t.FixedAccumulator >= t.FixedDeltaTime - 1e-6f)
+        {
+            t.FixedAccumulator -= t.FixedDeltaTime;
+            t.InFixedStep = true;
+            t.FixedTime += t.FixedDeltaTime;
+            try
+            {
+                World.RunFixedUpdate();
+                Physics.Step(t.FixedDeltaTime);
+            }
+            finally { t.InFixedStep = false; }
+            Physics.DeliverCallbacks();
+            Coroutines.NoteFixedStep();
+        }
+    }
+
+    /// <summary>Runs a scene load at once (for start-up; in play, use SceneManager).</summary>
+    public void LoadScene(int buildIndex) => Scenes.Load(buildIndex);
+
+    /// <summary>Delivers OnApplicationPause to every enabled behaviour that listens; repeated states are ignored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        WithContext(() => World.DeliverPause(paused));
+        if (paused) Prefs.Save();
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Delivers OnApplicationQuit once and saves the preferences.</summary>
+    public void DeliverQuit()
+    {
+        if (quitDelivered) return;
+        quitDelivered = true;
+        QuitRequested = true;
+        WithContext(World.DeliverQuit);
+        Prefs.Save();
+    }
+
+    void WithContext(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        try { action(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
+    public virtual void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Prefs.Save();
+        Physics.Dispose();
+        AudioSystem.Dispose();
+        Log.Dispose();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace MergeDrop.Engine;
+
+/// <summary>How a host starts: data folder, seed, screen size and logging.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Data folder; null resolves through <see cref="DataPaths"/>.</summary>
+    public string? DataPath { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+    public bool CaptureLog { get; init; }
+    public bool ConsoleLog { get; init; } = true;
+    /// <summary>Write "log.txt" in the data folder.</summary>
+    public bool LogFile { get; init; } = true;
+}

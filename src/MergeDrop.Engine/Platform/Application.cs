@@ -1,0 +1,33 @@
+namespace MergeDrop.Engine;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
+/// <summary>The running application as the game sees it.</summary>
+public static class Application
+{
+    public static string PersistentDataPath => EngineHost.Require().DataPath;
+
+    /// <summary>Frames per second the window host aims for; -1 lets it follow the display.</summary>
+    public static int TargetFrameRate
+    {
+        get => EngineHost.Require().TargetFrameRate;
+        set => EngineHost.Require().TargetFrameRate = value;
+    }
+
+    public static bool IsEditor => false;
+
+    public static bool IsMobilePlatform => false;
+
+    public static bool IsFocused => !(EngineHost.Current?.Paused ?? false);
+
+    public static string Version => "1.0.0";
+
+    public static NetworkReachability InternetReachability
+    {
+        get => EngineHost.Require().Reachability;
+        set => EngineHost.Require().Reachability = value;
+    }
+
+    /// <summary>Asks the host to end: OnApplicationQuit is delivered at the end of the frame.</summary>
+    public static void Quit() => EngineHost.Require().RequestQuit();
+}

@@ -1,0 +1,118 @@
+using System.Text;
+
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// The host's log sink. Lines go to the console (unless quiet), to "log.txt" in the data folder
+/// (rotated to "log.1.txt" past a size), and to <see cref="Lines"/> when capture is on.
+/// </summary>
+public sealed class Logger : IDisposable
+{
+    const long MaxFileBytes = 2 * 1024 * 1024;
+    readonly List<LogEntry> lines = new();
+    readonly Func<float> clock;
+    StreamWriter? file;
+    string? filePath;
+    long written;
+    bool fileFailed;
+
+    internal Logger(Func<float> clock) => this.clock = clock;
+
+    /// <summary>Echo to the console (standard error for warnings and errors).</summary>
+    public bool Console { get; set; } = true;
+
+    /// <summary>Keep every line in memory for inspection (tests, dumps).</summary>
+    public bool Capture { get; set; }
+
+    public IReadOnlyList<LogEntry> Lines => lines;
+
+    public event Action<LogEntry>? LineWritten;
+
+    public void Clear() => lines.Clear();
+
+    public bool Contains(string text, LogLevel? level = null)
+    {
+        foreach (var l in lines)
+            if ((level == null || l.Level == level) && l.Message.Contains(text, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    public int Count(string text, LogLevel? level = null)
+    {
+        int n = 0;
+        foreach (var l in lines)
+            if ((level == null || l.Level == level) && l.Message.Contains(text, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    /// <summary>Starts writing to "log.txt" in <paramref name="folder"/>. A folder that cannot be written is reported once.</summary>
+    public void OpenFile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            filePath = Path.Combine(folder, "log.txt");
+            if (File.Exists(filePath) && new FileInfo(filePath).Length > MaxFileBytes) Rotate();
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+            written = file.BaseStream.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileFailed = true;
+            System.Console.Error.WriteLine($"[Warning] Log file unavailable in {folder}: {e.Message}");
+        }
+    }
+
+    void Rotate()
+    {
+        file?.Dispose();
+        file = null;
+        var old = Path.ChangeExtension(filePath!, ".1.txt");
+        File.Move(filePath!, old, overwrite: true);
+    }
+
+    internal void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, clock());
+        if (Capture) lines.Add(entry);
+        if (Console)
+        {
+            var w = level == LogLevel.Info ? System.Console.Out : System.Console.Error;
+            w.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
+        }
+        if (file != null && !fileFailed)
+        {
+            try
+            {
+                var line = $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}";
+                file.WriteLine(line);
+                written += line.Length + 1;
+                if (written > MaxFileBytes)
+                {
+                    Rotate();
+                    file = new StreamWriter(filePath!, append: false, new UTF8Encoding(false));
+                    written = 0;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                fileFailed = true;
+            }
+        }
+        LineWritten?.Invoke(entry);
+    }
+
+    /// <summary>Called once per frame: the file is flushed in batches rather than per line.</summary>
+    internal void Flush()
+    {
+        try { file?.Flush(); }
+        catch (IOException) { fileFailed = true; }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        file?.Dispose();
+        file = null;
+    }
+}
