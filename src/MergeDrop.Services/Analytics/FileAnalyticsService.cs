@@ -103,7 +103,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     {
         var message = failure;
         if (message == null || Interlocked.Exchange(ref failureReported, 1) != 0) return;
-        Debug.LogError($"Analytics: cannot write {FilePath}: {message}. Analytics events are dropped for this run.");
+        Debug.LogError($"Analytics: cannot write {FilePath}: {message.TrimEnd('.')}. Analytics events are dropped for this run.");
     }
 
     void WriteLoop()

@@ -200,7 +200,7 @@ public sealed class DesktopRemoteConfigService : IRemoteConfigService, IDisposab
         if (outcome.Error != null)
         {
             LastFetchStatus = FetchStatus.Failure;
-            Debug.LogError($"RemoteConfig: fetch failed: {outcome.Error}. The values in use stay as they are.");
+            Debug.LogError($"RemoteConfig: fetch failed: {outcome.Error.TrimEnd('.')}. The values in use stay as they are.");
         }
         else
         {
