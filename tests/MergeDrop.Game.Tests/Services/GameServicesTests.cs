@@ -28,4 +28,19 @@ public class GameServicesTests
         Assert.False(Directory.Exists(Path.Combine(host.DataPath, "analytics")));
         GameServices.Reset();
     }
+
+    [Fact]
+    public void A_new_host_starts_with_nothing_plugged_in()
+    {
+        var plugged = new MergeDrop.Services.FileAnalyticsService(Path.GetTempPath());
+        using (HeadlessHost.ForTest())
+        {
+            GameServices.Analytics = plugged;
+            Assert.Same(plugged, GameServices.Analytics);
+        }
+        using var host = HeadlessHost.ForTest();
+        plugged.Dispose();
+
+        Assert.NotSame(plugged, GameServices.Analytics);
+    }
 }
