@@ -21,7 +21,7 @@ public class FileAnalyticsServiceTests
         using var analytics = new FileAnalyticsService(host.DataPath);
         analytics.LogEvent("Behaviour", new AnalyticsParameter("Behavior_first_boost", "Hammer"));
         analytics.LogEvent("ad_paid",
-            new AnalyticsParameter("ad_platform", "AdMob"),
+            new AnalyticsParameter("ad_platform", "FirstNetwork"),
             new AnalyticsParameter("value", 1.5),
             new AnalyticsParameter("micros", 1500000L),
             new AnalyticsParameter("currency", "USD"));
@@ -35,7 +35,7 @@ public class FileAnalyticsServiceTests
         var paid = lines[1].GetProperty("params").EnumerateObject().ToList();
         Assert.Equal(new[] { "ad_platform", "value", "micros", "currency" }, paid.Select(p => p.Name));
         Assert.Equal(JsonValueKind.String, paid[0].Value.ValueKind);
-        Assert.Equal("AdMob", paid[0].Value.GetString());
+        Assert.Equal("FirstNetwork", paid[0].Value.GetString());
         Assert.Equal(JsonValueKind.Number, paid[1].Value.ValueKind);
         Assert.Equal(1.5, paid[1].Value.GetDouble());
         Assert.Equal(1500000L, paid[2].Value.GetInt64());
