@@ -104,11 +104,12 @@ internal static class EffectSynth
             sweep.SetCutoff(cutoff, Rate);
             second.SetCutoff(cutoff, Rate);
             float whooshEnv = MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(t / 0.16f, 0f, 1f)), 2f);
-            float whoosh = second.LowPass(sweep.LowPass(Oscillator.Noise(i, 37))) * whooshEnv * 1.6f;
-            double hz = 62.0 + 110.0 * Math.Exp(-t / 0.03);
+            float whoosh = second.LowPass(sweep.LowPass(Oscillator.Noise(i, 37))) * whooshEnv * 3.2f;
+            // Small speakers lose everything under ~120 Hz: the thud stays above that and carries a second harmonic.
+            double hz = 100.0 + 130.0 * Math.Exp(-t / 0.03);
             phase += hz / Rate;
             float thudEnv = (1f - MathF.Exp(-t / 0.004f)) * MathF.Exp(-t / 0.07f);
-            s[i] = whoosh + Oscillator.Sine(phase) * thudEnv;
+            s[i] = whoosh + (Oscillator.Sine(phase) + 0.3f * Oscillator.Sine(2 * phase)) * thudEnv;
         }
         return Finish("Drop", s, 0.002f, 0.04f);
     }

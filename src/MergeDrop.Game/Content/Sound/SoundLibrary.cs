@@ -82,13 +82,15 @@ public static class SoundLibrary
     }
 
     /// <summary>
-    /// Starts building every clip on a background task and returns it; later calls return the same
-    /// task. Clips requested before it finishes are waited for, never built twice.
+    /// Starts building every clip on a background task and returns it (a completed task when all
+    /// is built already); later calls return the same task. Clips requested before it finishes are
+    /// waited for, never built twice. Logs nothing: the log belongs to the game thread.
     /// </summary>
     public static Task WarmupAsync()
     {
         lock (warmupGate)
         {
+            if (warmup == null && IsReady) return Task.CompletedTask;
             return warmup ??= Task.Run(BuildAll);
         }
     }
