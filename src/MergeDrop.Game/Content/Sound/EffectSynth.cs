@@ -164,6 +164,9 @@ internal static class EffectSynth
     /// <summary>Fades both ends to zero, normalises to the effect peak and wraps the samples.</summary>
     internal static AudioClip Finish(string name, float[] s, float fadeIn, float fadeOut)
     {
+        // Filtered noise leaves a little offset; a speaker only wastes excursion on it.
+        var dcBlock = new OnePoleFilter(25f, Rate);
+        for (int i = 0; i < s.Length; i++) s[i] = dcBlock.HighPass(s[i]);
         SignalMath.FadeEdges(s, SignalMath.Samples(fadeIn), SignalMath.Samples(fadeOut));
         SignalMath.NormalizePeak(s, EffectPeak);
         return new AudioClip(name, s, SignalMath.SampleRate, 1);

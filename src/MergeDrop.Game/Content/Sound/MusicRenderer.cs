@@ -4,8 +4,8 @@ namespace MergeDrop.Game.Content.Sound;
 /// Turns a <see cref="MusicScore"/> into a seamless stereo loop.
 /// Notes are pure functions of their sample index, so the piece renders in parallel chunks with
 /// the same result on every run. What rings past the last bar is folded onto the first bars, and
-/// the echo and the room run round the loop (primed with its own end), so the last sample flows
-/// into the first exactly as any sample flows into the next.
+/// the echo and the room run round the loop (the start primed with the end), so the last sample
+/// flows into the first exactly as any sample flows into the next.
 /// </summary>
 internal static class MusicRenderer
 {
@@ -18,12 +18,12 @@ internal static class MusicRenderer
     const float EchoPrimeSeconds = 6f;
     const float RoomPrimeSeconds = 4f;
 
-    //                                   Pluck   Arp    Bass   Pad    Kick   Shaker
-    static readonly float[] gains =    { 0.40f, 0.20f, 0.34f, 0.065f, 0.55f, 0.20f };
-    static readonly float[] pans =     { 0.12f, -0.4f, 0f,    0f,    0f,    0.3f };
-    static readonly float[] echoSends = { 0.30f, 0.12f, 0f,   0f,    0f,    0f };
-    static readonly float[] roomSends = { 0.25f, 0.30f, 0.04f, 0.45f, 0.02f, 0.15f };
-    static readonly float[] releases = { 0.15f, 0.08f, 0.10f, 0.9f,  0.05f, 0.02f };
+    // Per instrument:                     Pluck  Arp    Bass   Pad     Kick   Shaker
+    static readonly float[] gains =      { 0.40f, 0.20f, 0.34f, 0.065f, 0.55f, 0.20f };
+    static readonly float[] pans =       { 0.12f, -0.4f, 0f,    0f,     0f,    0.3f };
+    static readonly float[] echoSends =  { 0.30f, 0.12f, 0f,    0f,     0f,    0f };
+    static readonly float[] roomSends =  { 0.25f, 0.30f, 0.04f, 0.45f,  0.02f, 0.15f };
+    static readonly float[] releases =   { 0.15f, 0.08f, 0.10f, 0.9f,   0.05f, 0.02f };
 
     static readonly float[] leftGains = PanTable(true);
     static readonly float[] rightGains = PanTable(false);
@@ -69,18 +69,58 @@ internal static class MusicRenderer
         RunEcho(bus, length);
         RunRoom(bus, length);
 
-        float peak = Math.Max(SignalMath.Peak(bus.Left, length), SignalMath.Peak(bus.Right, length));
-        float toUnit = peak > 1e-9f ? 1f / peak : 1f;
-        var stereo = new float[length * 2];
-        for (int i = 0; i < length; i++)
+        return new AudioClip(name, Master(bus, length), Rate, 2);
+    }
+
+    /// <summary>
+    /// Interleaves the two sides, bends the rare loudest moments under a soft knee and settles the
+    /// whole mix at <see cref="MusicPeak"/>; in stretches side by side, it is three passes over the piece.
+    /// </summary>
+    static float[] Master(Bus bus, int length)
+    {
+        int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
+        int size = (length + count - 1) / count;
+        var peaks = new float[count];
+        Parallel.For(0, count, k =>
         {
-            stereo[2 * i] = bus.Left[i] * toUnit;
-            stereo[2 * i + 1] = bus.Right[i] * toUnit;
-        }
-        // Only the rare loudest moments reach the knee; then the whole mix settles at the music peak.
-        SignalMath.SoftLimit(stereo, 0.7f);
-        SignalMath.NormalizePeak(stereo, MusicPeak);
-        return new AudioClip(name, stereo, Rate, 2);
+            int to = Math.Min(length, (k + 1) * size);
+            float peak = 0f;
+            for (int i = k * size; i < to; i++) peak = Math.Max(peak, Math.Max(Math.Abs(bus.Left[i]), Math.Abs(bus.Right[i])));
+            peaks[k] = peak;
+        });
+        float loudest = Max(peaks);
+        float toUnit = loudest > 1e-9f ? 1f / loudest : 1f;
+
+        var stereo = new float[length * 2];
+        Parallel.For(0, count, k =>
+        {
+            int to = Math.Min(length, (k + 1) * size);
+            float peak = 0f;
+            for (int i = k * size; i < to; i++)
+            {
+                float l = SignalMath.SoftLimit(bus.Left[i] * toUnit, 0.7f);
+                float r = SignalMath.SoftLimit(bus.Right[i] * toUnit, 0.7f);
+                stereo[2 * i] = l;
+                stereo[2 * i + 1] = r;
+                peak = Math.Max(peak, Math.Max(Math.Abs(l), Math.Abs(r)));
+            }
+            peaks[k] = peak;
+        });
+        loudest = Max(peaks);
+        float gain = loudest > 1e-9f ? MusicPeak / loudest : 1f;
+        Parallel.For(0, count, k =>
+        {
+            int to = Math.Min(stereo.Length, (k + 1) * size * 2);
+            for (int i = k * size * 2; i < to; i++) stereo[i] *= gain;
+        });
+        return stereo;
+    }
+
+    static float Max(float[] values)
+    {
+        float max = 0f;
+        foreach (float v in values) max = Math.Max(max, v);
+        return max;
     }
 
     /// <summary>Adds what rang on past the end of the loop onto its beginning.</summary>
@@ -91,37 +131,73 @@ internal static class MusicRenderer
 
     static int Wrap(int n, int length) => n < 0 ? n + length : n;
 
+    /// <summary>
+    /// Splits the loop into stretches that run side by side. Each stretch starts its own effect
+    /// <paramref name="primeSeconds"/> early (wrapping round the loop), long enough for anything
+    /// older to have died away, so the stretches join without a trace.
+    /// </summary>
+    static void RunAround(int length, float primeSeconds, Action<int, int, int> stretch)
+    {
+        int prime = Math.Min(length, SignalMath.Samples(primeSeconds));
+        int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
+        int size = (length + count - 1) / count;
+        Parallel.For(0, count, k =>
+        {
+            int from = k * size;
+            int to = Math.Min(length, from + size);
+            if (from < to) stretch(from - prime, from, to);
+        });
+    }
+
     static void RunEcho(Bus bus, int length)
     {
-        var echo = new PingPongDelay(MusicScore.EighthSamples * 3 / 2, 0.35f, 3500f, Rate);
-        for (int n = -Math.Min(length, SignalMath.Samples(EchoPrimeSeconds)); n < length; n++)
+        // Other stretches still read the echo send: the returns are added only once all are done.
+        var left = new float[length];
+        var right = new float[length];
+        RunAround(length, EchoPrimeSeconds, (prime, from, to) =>
         {
-            int i = Wrap(n, length);
-            echo.Tick(bus.Echo[i], out float l, out float r);
-            if (n < 0) continue;
-            bus.Left[i] += l;
-            bus.Right[i] += r;
-            bus.Room[i] += 0.15f * (l + r);
+            var echo = new PingPongDelay(MusicScore.EighthSamples * 3 / 2, 0.35f, 3500f, Rate);
+            for (int n = prime; n < to; n++)
+            {
+                int i = Wrap(n, length);
+                echo.Tick(bus.Echo[i], out float l, out float r);
+                if (n < from) continue;
+                left[i] = l;
+                right[i] = r;
+            }
+        });
+        for (int i = 0; i < length; i++)
+        {
+            bus.Left[i] += left[i];
+            bus.Right[i] += right[i];
+            bus.Room[i] += 0.15f * (left[i] + right[i]);
         }
     }
 
-    /// <summary>The two sides of the room are independent, so they run side by side.</summary>
     static void RunRoom(Bus bus, int length)
     {
-        Parallel.Invoke(
-            () => RunRoomSide(bus.Room, bus.Left, length, 0),
-            () => RunRoomSide(bus.Room, bus.Right, length, SmallReverb.StereoSpread));
-    }
-
-    static void RunRoomSide(float[] send, float[] output, int length, int spread)
-    {
-        var room = new SmallReverb(Rate, 0.8f, 0.4f, spread);
-        const float wet = 0.5f;
-        for (int n = -Math.Min(length, SignalMath.Samples(RoomPrimeSeconds)); n < length; n++)
+        var left = new float[length];
+        var right = new float[length];
+        RunAround(length, RoomPrimeSeconds, (prime, from, to) =>
         {
-            int i = Wrap(n, length);
-            float y = room.Tick(send[i]);
-            if (n >= 0) output[i] += wet * y;
+            var roomLeft = new SmallReverb(Rate, 0.8f, 0.4f);
+            var roomRight = new SmallReverb(Rate, 0.8f, 0.4f, SmallReverb.StereoSpread);
+            for (int n = prime; n < to; n++)
+            {
+                int i = Wrap(n, length);
+                float x = bus.Room[i];
+                float l = roomLeft.Tick(x);
+                float r = roomRight.Tick(x);
+                if (n < from) continue;
+                left[i] = l;
+                right[i] = r;
+            }
+        });
+        const float wet = 0.5f;
+        for (int i = 0; i < length; i++)
+        {
+            bus.Left[i] += wet * left[i];
+            bus.Right[i] += wet * right[i];
         }
     }
 

@@ -66,16 +66,17 @@ internal static class SignalMath
     /// </summary>
     public static void SoftLimit(float[] samples, float knee)
     {
-        knee = Math.Clamp(knee, 0.05f, 0.99f);
+        for (int i = 0; i < samples.Length; i++) samples[i] = SoftLimit(samples[i], knee);
+    }
+
+    /// <summary>One sample through the soft knee (knee between 0.05 and 0.99).</summary>
+    public static float SoftLimit(float x, float knee)
+    {
+        float a = Math.Abs(x);
+        if (a <= knee) return x;
         float room = 1f - knee;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float x = samples[i];
-            float a = Math.Abs(x);
-            if (a <= knee) continue;
-            float bent = knee + room * MathF.Tanh((a - knee) / room);
-            samples[i] = x < 0 ? -bent : bent;
-        }
+        float bent = knee + room * MathF.Tanh((a - knee) / room);
+        return x < 0 ? -bent : bent;
     }
 
     /// <summary>Adds <paramref name="source"/> times <paramref name="gain"/> into <paramref name="target"/> from <paramref name="offset"/>.</summary>

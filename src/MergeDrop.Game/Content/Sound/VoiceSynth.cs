@@ -76,7 +76,8 @@ internal static class VoiceSynth
                 v += a * closed * (1.6f / k) * Oscillator.Sine(phase * k);
             }
 
-            float amp = Math.Min(1f, t / 0.008f);
+            // Accent on the "b", then the voice relaxes: a boop, not an organ note.
+            float amp = Math.Min(1f, t / 0.008f) * (0.5f + 0.5f * MathF.Exp(-x / 0.35f));
             float tail = Math.Clamp((1f - x) / 0.35f, 0f, 1f);
             amp *= tail * (2f - tail);
             if (doubleBounce) amp *= 1f - 0.55f * Bump(x, 0.42f, 0.08f);
