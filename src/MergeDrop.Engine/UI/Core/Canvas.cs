@@ -41,10 +41,10 @@ public sealed class Canvas : Behaviour, IRequiresRectTransform
     /// <summary>A nested canvas with this set draws in its own sorting slot instead of inside its parent.</summary>
     public bool OverrideSorting { get => overrideSorting; set => overrideSorting = value; }
 
-    /// <summary>Screen pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same object when there is one.</summary>
+    /// <summary>Screen pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same object when there is one. A nested canvas reports its root's.</summary>
     public float ScaleFactor
     {
-        get => scaleFactor;
+        get => IsRootCanvas ? scaleFactor : RootCanvas.scaleFactor;
         set
         {
             scaleFactor = value > 0 && float.IsFinite(value) ? value : 1f;
