@@ -181,6 +181,7 @@ public abstract class Tween
             MoveBack(to, callbacks);
             return;
         }
+        if (loops >= 0 && completedLoops >= Math.Max(loops, 1)) return; // already at the end
         if (duration <= 0f)
         {
             position = 0f;
