@@ -2,7 +2,8 @@ namespace MergeDrop.Engine;
 
 /// <summary>
 /// A timeline of tweens and callbacks, itself a tween (loops, delay, clock, callbacks). Tweens added
-/// to it are owned by it: they stop running on their own and are driven, and killed, through it.
+/// to it are owned by it: they stop running on their own and are driven, and killed (without their
+/// OnKill), through it.
 /// Build it before it starts; a nested tween's delay shifts it along the timeline and endless loops
 /// inside a sequence play once. A sequence eases linearly unless told otherwise; incremental loops
 /// restart. Inner callbacks run whenever the playhead passes them, in either direction of a yoyo.
@@ -73,11 +74,6 @@ public sealed class Sequence : Tween
     Sequence Add(float time, Tween tween)
     {
         if (!CanAdd(tween)) return this;
-        if (tween.loops < 0)
-        {
-            Debug.LogWarning("Endless loops inside a sequence play once.");
-            tween.loops = 1;
-        }
         tween.Owner = this;
         float start = time + tween.delay;
         entries.Add(new Entry { Time = start, Tween = tween, Order = entries.Count });
@@ -114,9 +110,17 @@ public sealed class Sequence : Tween
         else if (tween.Owner != null) problem = "a tween that is already in a sequence";
         else if (tween.StartupDone) problem = "a tween that has already started";
         else if (IsSelfOrAncestor(tween)) problem = "a sequence into itself";
-        if (problem == null) return true;
-        Debug.LogWarning($"Cannot add {problem}; ignored.");
-        return false;
+        if (problem != null)
+        {
+            Debug.LogWarning($"Cannot add {problem}; ignored.");
+            return false;
+        }
+        if (tween!.loops < 0)
+        {
+            Debug.LogWarning("Endless loops inside a sequence play once.");
+            tween.loops = 1;
+        }
+        return true;
     }
 
     bool IsSelfOrAncestor(Tween tween)
@@ -166,8 +170,10 @@ public sealed class Sequence : Tween
             }
             float full = e.Tween.FullDuration;
             if (to < e.Time || from >= e.Time + full) continue;
-            e.Tween.MoveTo(MathF.Min(to - e.Time, full), callbacks);
+            float local = to - e.Time;
+            e.Tween.MoveTo(MathF.Min(local, full), callbacks);
             if (!IsActive()) return;
+            if (local > full) e.Tween.PassedEnd();
         }
     }
 
@@ -184,8 +190,10 @@ public sealed class Sequence : Tween
                 continue;
             }
             if (from <= e.Time || to >= e.Time + e.Tween.FullDuration) continue;
-            e.Tween.MoveTo(MathF.Max(to - e.Time, 0f), callbacks);
+            float local = to - e.Time;
+            e.Tween.MoveTo(MathF.Max(local, 0f), callbacks);
             if (!IsActive()) return;
+            if (local < 0f) e.Tween.PassedStart();
         }
     }
 
@@ -194,6 +202,15 @@ public sealed class Sequence : Tween
         for (int i = entries.Count - 1; i >= 0; i--)
             entries[i].Tween?.RewindSilently();
     }
+
+    // The parent went on beyond this sequence's end: coming back must pass the callbacks at that end again.
+    internal override void PassedEnd()
+    {
+        if (lastTimeline >= duration) lastTimeline = duration + 1f;
+        else if (lastTimeline <= 0f) lastTimeline = -1f;
+    }
+
+    internal override void PassedStart() => lastTimeline = -1f;
 
     private protected override void Rewound()
     {

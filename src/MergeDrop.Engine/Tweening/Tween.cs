@@ -6,8 +6,8 @@ namespace MergeDrop.Engine;
 /// clock unless set to ignore the time scale; a tween added to a <see cref="Sequence"/> is owned by it
 /// and is driven only through it. A tween is killed when it completes (unless auto-kill is off), and
 /// silently, without callbacks, when its target object has been torn down.
-/// Fluent settings are in <see cref="TweenSettingsExtensions"/>; a tween's settings are read when it
-/// starts, or when it is added to a sequence.
+/// Fluent settings are in <see cref="TweenSettingsExtensions"/>; delay, loops and relative are fixed
+/// once the tween starts or joins a sequence.
 /// </summary>
 public abstract class Tween
 {
@@ -41,10 +41,10 @@ public abstract class Tween
     TaskCompletionSource? completion;
     CompletionWait? completionWait;
 
-    private protected Tween(float duration, bool register = true)
+    private protected Tween(float duration)
     {
         this.duration = float.IsFinite(duration) ? MathF.Max(0f, duration) : 0f;
-        if (register) EngineHost.Require().Tweens.Add(this);
+        EngineHost.Require().Tweens.Add(this);
     }
 
     /// <summary>Seconds of one loop.</summary>
@@ -172,7 +172,7 @@ public abstract class Tween
         {
             started = true;
             Fire(onStart);
-            if (!active || jump != jumps) return;
+            if (Interrupted(jump)) return;
         }
         if (!(to > 0f)) to = 0f;
         if (loops >= 0 && to > FullDuration) to = FullDuration;
@@ -187,8 +187,8 @@ public abstract class Tween
             position = 0f;
             completedLoops = Math.Max(loops, 1);
             Render(0f, 0, callbacks);
-            if (callbacks) { Fire(onUpdate); Fire(onStepComplete); }
-            if (active && jump == jumps) Finish();
+            if (callbacks && !Interrupted(jump)) { Fire(onUpdate); Fire(onStepComplete); }
+            if (!Interrupted(jump)) Finish();
             return;
         }
         for (int guard = 0; ; guard++)
@@ -199,7 +199,7 @@ public abstract class Tween
             {
                 position = to;
                 Render(to - loopStart, completedLoops, callbacks);
-                if (callbacks) Fire(onUpdate);
+                if (callbacks && !Interrupted(jump)) Fire(onUpdate);
                 return;
             }
             if (loops < 0 && guard >= MaxLoopsPerMove)
@@ -208,16 +208,18 @@ public abstract class Tween
                 completedLoops = (int)(to / duration);
                 position = to;
                 Render(to - completedLoops * duration, completedLoops, callbacks);
-                if (callbacks) Fire(onUpdate);
+                if (callbacks && !Interrupted(jump)) Fire(onUpdate);
                 return;
             }
+            if (to < loopEnd) to = loopEnd;
             position = loopEnd;
             Render(duration, completedLoops, callbacks);
+            if (Interrupted(jump)) return;
             if (callbacks) Fire(onUpdate);
             completedLoops++;
             bool last = loops >= 0 && completedLoops >= loops;
-            if (callbacks && active && jump == jumps) Fire(onStepComplete);
-            if (!active || jump != jumps) return;
+            if (callbacks && !Interrupted(jump)) Fire(onStepComplete);
+            if (Interrupted(jump)) return;
             if (last)
             {
                 Finish();
@@ -225,6 +227,8 @@ public abstract class Tween
             }
         }
     }
+
+    bool Interrupted(int jump) => !active || jump != jumps;
 
     void MoveBack(float to, bool callbacks)
     {
@@ -286,6 +290,11 @@ public abstract class Tween
     private protected abstract void Render(float local, int loop, bool callbacks);
 
     private protected virtual void Rewound() { }
+
+    /// <summary>Told by a parent sequence whose playhead went past this tween's end or start.</summary>
+    internal virtual void PassedEnd() { }
+
+    internal virtual void PassedStart() { }
 
     private protected virtual void Killed() { }
 

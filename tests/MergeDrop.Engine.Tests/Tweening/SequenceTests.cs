@@ -77,6 +77,25 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_plays_inside_another_one()
+    {
+        using var host = HeadlessHost.ForTest();
+        float a = 0f, b = 0f;
+        int calls = 0;
+        var inner = Tweens.Sequence()
+            .Append(Linear(() => a, x => a = x, 1f, 1f))
+            .AppendCallback(() => calls++);
+        var outer = Tweens.Sequence().Append(inner).Append(Linear(() => b, x => b = x, 1f, 1f)).SetLoops(2, LoopType.Yoyo);
+        Assert.Equal(2f, outer.Duration);
+
+        host.Step(90);
+        Assert.Equal((1f, 0.5f, 1), (a, MathF.Round(b, 3), calls));
+
+        host.Step(120);
+        Assert.Equal((0.5f, 0f, 2), (MathF.Round(a, 3), b, calls));
+    }
+
+    [Fact]
     public void Restart_loops_rewind_the_tweens_and_run_callbacks_again()
     {
         using var host = HeadlessHost.ForTest();
@@ -110,6 +129,27 @@ public class SequenceTests
 
         Assert.Equal(2, calls.Count);
         Assert.Equal(0.25f, value, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Callbacks_at_a_yoyo_turn_run_once_per_pass(bool nested)
+    {
+        using var host = HeadlessHost.ForTest();
+        float value = 0f;
+        int atStart = 0, atEnd = 0;
+        var timeline = Tweens.Sequence()
+            .InsertCallback(0f, () => atStart++)
+            .Append(Linear(() => value, x => value = x, 1f, 1f))
+            .AppendCallback(() => atEnd++);
+        var looped = nested ? Tweens.Sequence().Append(timeline) : timeline;
+        looped.SetLoops(4, LoopType.Yoyo);
+
+        host.Step(250);
+
+        Assert.Equal((3, 2), (atStart, atEnd));
+        Assert.False(looped.IsActive());
     }
 
     [Fact]
