@@ -260,7 +260,7 @@ internal static class MusicRenderer
             float s = Oscillator.Sine(phase), c = Oscillator.Cosine(phase);
             float s2 = 2f * s * c, c2 = 1f - 2f * s * s;
             float s3 = s * (3f - 4f * s * s), s4 = 2f * s2 * c2;
-            float v = s * e1 + 0.35f * s2 * e2 + 0.12f * s3 * e3 + 0.05f * s4 * e4;
+            float v = s * e1 + 0.45f * s2 * e2 + 0.2f * s3 * e3 + 0.1f * s4 * e4;
             float env = t < attack ? t / (float)attack : 1f;
             if (t >= note.Gate)
             {
