@@ -108,6 +108,26 @@ public class BodySyncTests : IDisposable
     }
 
     [Fact]
+    public void MovePosition_brings_a_kinematic_body_to_the_target_in_one_step_and_pushes()
+    {
+        PhysicsScene.Floor();
+        var pusher = PhysicsScene.Ball(new Vector2(-3, 0.5f), name: "pusher");
+        pusher.BodyType = RigidbodyType2D.Kinematic;
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.5f));
+        host.RunFor(0.5f);
+
+        for (int i = 1; i <= 30; i++)
+        {
+            pusher.MovePosition(new Vector2(-3 + i * 0.1f, 0.5f));
+            host.Step();
+            Assert.Equal(-3 + i * 0.1f, pusher.Position.X, 3);
+        }
+
+        Assert.Equal(Vector2.Zero, pusher.Velocity);
+        Assert.True(ball.Position.X > 0.9f, $"ball at {ball.Position.X}");
+    }
+
+    [Fact]
     public void A_collider_added_under_a_body_moves_with_it()
     {
         var ball = PhysicsScene.Ball(new Vector2(0, 10));
