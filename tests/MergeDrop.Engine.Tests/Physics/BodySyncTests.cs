@@ -60,6 +60,28 @@ public class BodySyncTests : IDisposable
         Assert.Equal(ball.Position.Y, ball.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void A_body_under_a_turned_parent_writes_its_world_pose_back()
+    {
+        PhysicsScene.Floor();
+        var container = new SceneObject("pieces");
+        container.Transform.Position = new Vector3(2, 3, 0);
+        container.Transform.Rotation = 90f;
+        var piece = new SceneObject("piece", container.Transform);
+        piece.Transform.Position = new Vector3(1, 2, 0.25f);
+        var rb = piece.AddComponent<Rigidbody2D>();
+        piece.AddComponent<CircleCollider2D>();
+
+        host.RunFor(2f);
+
+        var world = piece.Transform.Position;
+        Assert.Equal(rb.Position.X, world.X, 3);
+        Assert.Equal(rb.Position.Y, world.Y, 3);
+        Assert.InRange(world.Y, 0.45f, 0.55f);
+        Assert.Equal(0.25f, world.Z, 4);
+        Assert.Equal(rb.Rotation, piece.Transform.Rotation, 2);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
