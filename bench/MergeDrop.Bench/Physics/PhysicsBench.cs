@@ -36,8 +36,8 @@ internal sealed class PhysicsBench : IBenchmark
                 Measure(() => new RawPileScene(layout), raw);
                 Measure(() => new EnginePileScene(layout), engine);
             }
-            rows.Add(Row(n, "piling", raw.Piling.Stats(), engine.Piling.Stats(), Math.Min(raw.AwakeAfterPiling, engine.AwakeAfterPiling)));
-            rows.Add(Row(n, "settled", raw.Settled.Stats(), engine.Settled.Stats(), Math.Max(raw.AwakeWhenSettled, engine.AwakeWhenSettled)));
+            rows.Add(Row(n, "piling", raw.Piling.Stats(), engine.Piling.Stats(), raw.AwakeAfterPiling, engine.AwakeAfterPiling));
+            rows.Add(Row(n, "settled", raw.Settled.Stats(), engine.Settled.Stats(), raw.AwakeWhenSettled, engine.AwakeWhenSettled));
         }
         return Report(rows);
     }
@@ -83,20 +83,20 @@ internal sealed class PhysicsBench : IBenchmark
         }
     }
 
-    static PhysicsRow Row(int n, string phase, FrameStats raw, FrameStats engine, int awake) => new(
+    static PhysicsRow Row(int n, string phase, FrameStats raw, FrameStats engine, int rawAwake, int engineAwake) => new(
         n, phase, raw.MeanMs, raw.P99Ms, engine.MeanMs, engine.P99Ms,
-        raw.MeanMs > 0 ? engine.MeanMs / raw.MeanMs : 0, raw.MeanBytes, engine.MeanBytes, engine.MaxBytes, awake);
+        raw.MeanMs > 0 ? engine.MeanMs / raw.MeanMs : 0, raw.MeanBytes, engine.MeanBytes, engine.MaxBytes, rawAwake, engineAwake);
 
     static BenchReport Report(List<PhysicsRow> rows)
     {
         var report = new BenchReport("physics",
             "physics: box 6 wide (walls 1 thick), circles of diameter 0.5..1.5, one 1/60 s step per frame",
-            new[] { "circles", "phase", "awake", "raw mean ms", "raw p99 ms", "engine mean ms", "engine p99 ms", "ratio", "raw B/frame", "engine B/frame", "engine max B" });
+            new[] { "circles", "phase", "awake raw/engine", "raw mean ms", "raw p99 ms", "engine mean ms", "engine p99 ms", "ratio", "raw B/frame", "engine B/frame", "engine max B" });
         foreach (var r in rows)
         {
             report.Rows.Add(new[]
             {
-                r.Circles.ToString(CultureInfo.InvariantCulture), r.Phase, r.Awake.ToString(CultureInfo.InvariantCulture),
+                r.Circles.ToString(CultureInfo.InvariantCulture), r.Phase, $"{r.RawAwake}/{r.EngineAwake}",
                 Ms(r.RawMeanMs), Ms(r.RawP99Ms), Ms(r.EngineMeanMs), Ms(r.EngineP99Ms),
                 r.Ratio.ToString("0.00", CultureInfo.InvariantCulture),
                 r.RawBytesPerFrame.ToString("0", CultureInfo.InvariantCulture),
@@ -109,7 +109,7 @@ internal sealed class PhysicsBench : IBenchmark
         bool allocMet = rows.TrueForAll(r => r.Phase != "settled" || r.EngineMaxBytesPerFrame == 0);
         report.Notes.Add($"target: 150 piling circles, engine/raw <= {PilingRatioTarget:0.0}: {(ratioMet ? "met" : "MISSED")} ({piling150?.Ratio:0.00})");
         report.Notes.Add($"target: a settled engine frame allocates 0 bytes: {(allocMet ? "met" : "MISSED")}");
-        report.Notes.Add($"awake: bodies awake at the end of piling (fewest of any run) and when the settled phase began (most; settling waits up to {MaxSettleFrames / 60} s)");
+        report.Notes.Add($"awake raw/engine: bodies awake at the end of piling (fewest of any run) and when the settled phase began (most; settling waits up to {MaxSettleFrames / 60} s for every body to sleep)");
         report.TargetsMet = ratioMet && allocMet;
         report.Data = new PhysicsData(rows, ratioMet, allocMet);
         return report;

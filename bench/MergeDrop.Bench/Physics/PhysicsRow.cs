@@ -4,4 +4,4 @@ namespace MergeDrop.Bench;
 internal sealed record PhysicsRow(
     int Circles, string Phase,
     double RawMeanMs, double RawP99Ms, double EngineMeanMs, double EngineP99Ms, double Ratio,
-    double RawBytesPerFrame, double EngineBytesPerFrame, long EngineMaxBytesPerFrame, int Awake);
+    double RawBytesPerFrame, double EngineBytesPerFrame, long EngineMaxBytesPerFrame, int RawAwake, int EngineAwake);
