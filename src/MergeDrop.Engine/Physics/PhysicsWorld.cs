@@ -36,6 +36,10 @@ internal sealed class PhysicsWorld : IDisposable
     readonly int[] layerMasks = new int[32];
     int filterVersion;
     ABody? lastMoved;
+    Transform? inverseOf;
+    int inverseStamp;
+    Matrix3x2 parentInverse;
+    float parentRotation;
     bool disposed;
 
     // Query state: the library calls back through cached delegates, so queries allocate nothing.
@@ -218,16 +222,25 @@ internal sealed class PhysicsWorld : IDisposable
             float rotation = body.Rotation;
             if (p == rb.WrittenPosition && rotation == rb.WrittenRotation) continue;
             var t = rb.Transform;
-            if (t.Parent == null)
+            var parent = t.Parent;
+            float z = t.LocalPosition.Z;
+            if (parent == null)
             {
-                var lp = t.LocalPosition;
-                t.LocalPosition = new Vector3(p.X, p.Y, lp.Z);
+                t.LocalPosition = new Vector3(p.X, p.Y, z);
                 if (rotation != rb.WrittenRotation) t.LocalRotation = rotation * PhysicsMath.RadToDeg;
             }
             else
             {
-                t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-                if (rotation != rb.WrittenRotation) t.Rotation = rotation * PhysicsMath.RadToDeg;
+                // Pieces usually share one parent: invert its matrix once per step, not once per piece.
+                if (parent != inverseOf || parent.WorldStamp != inverseStamp)
+                {
+                    Matrix3x2.Invert(parent.WorldMatrix, out parentInverse);
+                    parentRotation = parent.Rotation;
+                    inverseOf = parent;
+                    inverseStamp = parent.WorldStamp;
+                }
+                t.LocalPosition = new Vector3(Vector2.Transform(new Vector2(p.X, p.Y), parentInverse), z);
+                if (rotation != rb.WrittenRotation) t.LocalRotation = rotation * PhysicsMath.RadToDeg - parentRotation;
             }
             rb.WrittenPosition = p;
             rb.WrittenRotation = rotation;
@@ -236,6 +249,7 @@ internal sealed class PhysicsWorld : IDisposable
             var attached = rb.Colliders;
             for (int k = 0; k < attached.Count; k++) attached[k].SeenStamp = attached[k].Transform.WorldStamp;
         }
+        inverseOf = null;
     }
 
     /// <summary>Wakes what a moved body touches, and for a static or kinematic one what it now overlaps.</summary>

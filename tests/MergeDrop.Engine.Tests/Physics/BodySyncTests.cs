@@ -60,6 +60,28 @@ public class BodySyncTests : IDisposable
         Assert.Equal(ball.Position.Y, ball.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void A_body_under_a_turned_parent_writes_its_world_pose_back()
+    {
+        PhysicsScene.Floor();
+        var container = new SceneObject("pieces");
+        container.Transform.Position = new Vector3(2, 3, 0);
+        container.Transform.Rotation = 90f;
+        var piece = new SceneObject("piece", container.Transform);
+        piece.Transform.Position = new Vector3(1, 2, 0.25f);
+        var rb = piece.AddComponent<Rigidbody2D>();
+        piece.AddComponent<CircleCollider2D>();
+
+        host.RunFor(2f);
+
+        var world = piece.Transform.Position;
+        Assert.Equal(rb.Position.X, world.X, 3);
+        Assert.Equal(rb.Position.Y, world.Y, 3);
+        Assert.InRange(world.Y, 0.45f, 0.55f);
+        Assert.Equal(0.25f, world.Z, 4);
+        Assert.Equal(rb.Rotation, piece.Transform.Rotation, 2);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -105,6 +127,26 @@ public class BodySyncTests : IDisposable
         host.Step(60);
 
         Assert.InRange(ball.Position.Y - 100f, expectedDrop - 0.2f, expectedDrop + 0.2f);
+    }
+
+    [Fact]
+    public void MovePosition_brings_a_kinematic_body_to_the_target_in_one_step_and_pushes()
+    {
+        PhysicsScene.Floor();
+        var pusher = PhysicsScene.Ball(new Vector2(-3, 0.5f), name: "pusher");
+        pusher.BodyType = RigidbodyType2D.Kinematic;
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.5f));
+        host.RunFor(0.5f);
+
+        for (int i = 1; i <= 30; i++)
+        {
+            pusher.MovePosition(new Vector2(-3 + i * 0.1f, 0.5f));
+            host.Step();
+            Assert.Equal(-3 + i * 0.1f, pusher.Position.X, 3);
+        }
+
+        Assert.Equal(Vector2.Zero, pusher.Velocity);
+        Assert.True(ball.Position.X > 0.9f, $"ball at {ball.Position.X}");
     }
 
     [Fact]
