@@ -43,6 +43,8 @@ public sealed class GamePlayPanel : BasePopup
 
     protected override void OnEnable()
     {
+        AdManager.Instance?.ShowAOA();
+        AdManager.Instance?.ShowBanner();
         gameData = SaveSystem.Instance?.Data;
         if (highScoreTxt != null && gameData != null) highScoreTxt.Value = gameData.highScore.ToString();
         UpdateScore();
@@ -160,6 +162,7 @@ public sealed class GamePlayPanel : BasePopup
 
     void OnWatchAd()
     {
+        AdManager.Instance?.ShowReward(success => { if (success) OnCheatBtn(); }, "GamePlay");
         Click(watchAdBtn);
     }
 

@@ -1,6 +1,16 @@
 namespace MergeDrop.Game;
 
-/// <summary>Opens and closes on the popup stack; its content arrives with its own feature.</summary>
+/// <summary>The hint at the start of every game; its button drops the first character.</summary>
 public sealed class TutorialPanel : BasePopup
 {
+    public Text? descTxt;
+    public Button? closeBtn;
+
+    protected override void Start() => closeBtn?.OnClick.AddListener(OnButtonCLick);
+
+    void OnButtonCLick()
+    {
+        ThrowCharController.Instance?.LogicSpawnObj();
+        HUDSystem.Instance?.Hide<TutorialPanel>();
+    }
 }
