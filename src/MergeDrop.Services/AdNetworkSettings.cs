@@ -17,6 +17,12 @@ public sealed record AdNetworkSettings
     /// <summary>The viewer clicks the ads shown.</summary>
     public bool ClickThrough { get; set; }
 
+    /// <summary>How long a full-screen ad runs before it can be closed (and a rewarded one earns its reward), in seconds.</summary>
+    public double WatchSeconds { get; set; } = 5;
+
     /// <summary>The network's key (the second network asks for one at start).</summary>
     public string? SdkKey { get; set; }
+
+    /// <summary>Open the mediation debugger once the SDK has started (the second network has one).</summary>
+    public bool MediationDebugger { get; set; }
 }

@@ -8,4 +8,7 @@ public enum AdViewerAction
 
     /// <summary>Closes it early (no reward).</summary>
     Close,
+
+    /// <summary>Does nothing: the person at the window watches, closes or clicks.</summary>
+    Player,
 }

@@ -1,3 +1,5 @@
+using MergeDrop.Game;
+using MergeDrop.Game.Ads.Sdk;
 using MergeDrop.Game.Analytics;
 
 namespace MergeDrop.Services;
@@ -8,16 +10,31 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Remote configuration URL used when the services file names none.</summary>
     public const string RemoteConfigUrlVariable = "MERGEDROP_REMOTE_CONFIG_URL";
 
-    DesktopServices(FileAnalyticsService analytics, DesktopRemoteConfigService remoteConfig)
+    DesktopServices(FileAnalyticsService analytics, DesktopRemoteConfigService remoteConfig, AdsSettings ads, int seed)
     {
         Analytics = analytics;
         RemoteConfig = remoteConfig;
+        Ads = ads;
+        var overlay = new AdOverlay();
+        // Each network draws from a source of its own, so ads never shift the game's random sequence.
+        FirstNetworkAds = new SimulatedAdSdk(new AdSimulation("First network", ads.First, unchecked(seed * 31 + 1), overlay));
+        SecondNetworkAds = new SimulatedMediationSdk(new AdSimulation("Second network", ads.Second, unchecked(seed * 31 + 2), overlay));
     }
 
     public FileAnalyticsService Analytics { get; }
     public DesktopRemoteConfigService RemoteConfig { get; }
 
-    /// <summary>Builds the services over the data folder (<c>Application.PersistentDataPath</c>).</summary>
+    /// <summary>The "ads" part of the services file the simulators were built from.</summary>
+    public AdsSettings Ads { get; }
+
+    public SimulatedAdSdk FirstNetworkAds { get; }
+    public SimulatedMediationSdk SecondNetworkAds { get; }
+
+    /// <summary>Whether a simulated full-screen ad is on screen.</summary>
+    public bool FullScreenAdOpen => FirstNetworkAds.Simulation.Overlay.OpenFullScreen > 0;
+
+    /// <summary>Builds the services over the data folder (<c>Application.PersistentDataPath</c>). The simulated ad
+    /// networks are seeded from the running host's seed; their placeholders are built on first use.</summary>
     public static DesktopServices Create(ServicesConfig config, string dataPath)
     {
         var remote = config.RemoteConfig;
@@ -28,7 +45,8 @@ public sealed class DesktopServices : IDisposable
         }
         return new DesktopServices(
             new FileAnalyticsService(dataPath, config.Analytics.DependencyStatus, config.Analytics.MaxFileBytes),
-            new DesktopRemoteConfigService(remote, dataPath));
+            new DesktopRemoteConfigService(remote, dataPath),
+            config.Ads, EngineHost.Current?.Options.Seed ?? 0);
     }
 
     /// <summary>Makes these the services the game talks to.</summary>
@@ -36,6 +54,10 @@ public sealed class DesktopServices : IDisposable
     {
         GameServices.Analytics = Analytics;
         GameServices.RemoteConfig = RemoteConfig;
+        AdServices.FirstNetwork = FirstNetworkAds;
+        AdServices.SecondNetwork = SecondNetworkAds;
+        AdServices.ActiveNetwork = Ads.Network == AdNetworkChoice.Second ? AdNetwork.MAX : AdNetwork.GOOGLE_ADMOB;
+        AdServices.ShowMediationDebugger = Ads.Second.MediationDebugger;
     }
 
     public void Dispose()

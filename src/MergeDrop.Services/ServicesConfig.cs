@@ -8,9 +8,11 @@ namespace MergeDrop.Services;
 /// { "analytics": { "dependencyStatus": "Available", "maxFileBytes": 5242880 },
 ///   "remoteConfig": { "dependencyStatus": "Available", "url": null, "latencySeconds": 0, "fail": false, "timeoutSeconds": 10 },
 ///   "ads": { "network": "first",
-///            "first":  { "fillRate": 1, "loadSeconds": 1, "failToShow": false, "viewer": "watch", "clickThrough": false },
-///            "second": { ...the same..., "sdkKey": "..." } } }
+///            "first":  { "fillRate": 1, "loadSeconds": 1, "failToShow": false, "viewer": "watch", "clickThrough": false,
+///                        "watchSeconds": 5 },
+///            "second": { ...the same..., "sdkKey": "...", "mediationDebugger": false } } }
 /// </code>
+/// "viewer" is "watch", "close" or "player" (nobody acts for the person at the window).
 /// Every member is optional. A missing or malformed file, or a member of the wrong kind, gets one line
 /// naming the file and the member, and the defaults stand for what could not be read.
 /// </summary>

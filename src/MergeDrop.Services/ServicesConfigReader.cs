@@ -89,7 +89,9 @@ internal sealed class ServicesConfigReader
                 case "failToShow": s.FailToShow = Boolean(m.Value, member, s.FailToShow); break;
                 case "viewer": s.Viewer = Enum(m.Value, member, s.Viewer); break;
                 case "clickThrough": s.ClickThrough = Boolean(m.Value, member, s.ClickThrough); break;
+                case "watchSeconds": s.WatchSeconds = Number(m.Value, member, s.WatchSeconds, 0.5, 600); break;
                 case "sdkKey": s.SdkKey = Text(m.Value, member, s.SdkKey); break;
+                case "mediationDebugger": s.MediationDebugger = Boolean(m.Value, member, s.MediationDebugger); break;
                 default: Unknown(member); break;
             }
         }

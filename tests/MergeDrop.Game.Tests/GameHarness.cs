@@ -3,13 +3,14 @@ using MergeDrop.Services;
 
 namespace MergeDrop.Game.Tests;
 
-/// <summary>The real game booted on a fresh headless host in a temporary data folder with a fixed seed.</summary>
+/// <summary>The real game booted on a fresh headless host in a temporary data folder with a fixed seed,
+/// the desktop services (simulated ad networks included) built from <paramref name="services"/> or the defaults.</summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(GameOptions? options = null, string? dataPath = null, int seed = 12345)
+    public GameHarness(GameOptions? options = null, string? dataPath = null, int seed = 12345, ServicesConfig? services = null)
     {
         Host = HeadlessHost.ForTest(seed, dataPath);
-        Services = DesktopServices.Create(ServicesConfig.Load(null), Host.DataPath);
+        Services = DesktopServices.Create(services ?? ServicesConfig.Load(null), Host.DataPath);
         Services.PlugIn();
         GameBoot.Start(Host, options ?? new GameOptions());
     }
@@ -24,12 +25,14 @@ public sealed class GameHarness : IDisposable
 
     public SaveSystem Save => SaveSystem.Instance!;
 
-    /// <summary>Steps until the loading bar has led into the play scene with the gameplay panel open.</summary>
+    /// <summary>Steps until the loading bar has led into the play scene with the gameplay panel open, and the
+    /// app-open ad that greets each game has been watched.</summary>
     public void RunIntoPlay()
     {
         Assert.True(Host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene
                                         && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel, 10f), "never reached the play scene");
         Host.Step(2);
+        Assert.True(Host.RunUntil(() => !Services.FullScreenAdOpen, 30f), "the app-open ad never closed");
     }
 
     /// <summary>Taps the centre of the first active, interactable button of that scene-object name.</summary>

@@ -59,7 +59,7 @@ public static class HomeScene
 
         SceneKit.Service<FirebaseRun>("FirebaseRun");
         // These two keep their state for the whole run; a later home scene finds them and adds none.
-        if (!AdManager.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<AdManager>("AdManager").SceneObject);
+        if (!AdManager.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<AdManager>("AdManager", AdBackEnds.Build).SceneObject);
         if (!FirebaseRemoteConfigs.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRemoteConfigs>("RemoteSettings").SceneObject);
         if (GoogleFirebase.instance == null) Object.DontDestroyOnLoad(SceneKit.Service<GoogleFirebase>("RevenueReporter").SceneObject);
 

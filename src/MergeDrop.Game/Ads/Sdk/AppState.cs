@@ -1,0 +1,7 @@
+namespace MergeDrop.Game.Ads.Sdk;
+
+public enum AppState
+{
+    Background,
+    Foreground,
+}

@@ -1,0 +1,11 @@
+namespace MergeDrop.Services;
+
+/// <summary>The ad formats the simulated networks serve.</summary>
+internal enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+    Banner,
+    Native,
+}
