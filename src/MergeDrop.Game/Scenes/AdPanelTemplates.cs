@@ -1,16 +1,32 @@
 namespace MergeDrop.Game;
 
-/// <summary>The layouts of the ad layer's two panels, for the popup stack's template list.</summary>
+/// <summary>
+/// The layouts of the ad layer's two panels, for the popup stack's template list: the ad-break notice
+/// shown around a timed interstitial, and the full-screen native ad with its countdown closer. The
+/// native card is a <see cref="NativeAdsItem"/> bound to the first network's "native_inter" unit; it
+/// shows placeholders until an ad is laid out.
+/// </summary>
 public static class AdPanelTemplates
 {
-    static readonly Color Dim = new(0.03f, 0.04f, 0.08f, 0.82f);
-    static readonly Color Card = Color.Hex("#1E2A4A");
-    static readonly Color Accent = Color.Hex("#FFB300");
-    static readonly Color SoftText = Color.Hex("#C9D3F0");
-    static readonly Color Backdrop = Color.Hex("#10131C");
-    static readonly Color Placeholder = Color.Hex("#2E3547");
-    static readonly Color Cta = Color.Hex("#2BB673");
-    static readonly Color CloseGrey = Color.Hex("#4A5268");
+    static readonly Color Dim = new(0.07f, 0.04f, 0.14f, 0.78f);
+    static readonly Color Backdrop = Color.Hex("#1C1430");
+    static readonly Color PictureFrame = Color.Hex("#E9DDF7");
+    static readonly Color SoftInk = Color.Hex("#8C7BA8");
+
+    static Sprite? rounded;
+    static Sprite? disc;
+    static Sprite? ring;
+
+    static AdPanelTemplates() => GameStatics.OnReset(() => rounded = disc = ring = null);
+
+    /// <summary>A white rounded rectangle (radius 36 px), sliced; until the skin has a card sprite.</summary>
+    static Sprite Rounded => rounded ??= new Sprite("AdRounded", Shape(96, (x, y) => RoundedBox(x, y, 96, 36)), border: new Vector4(40, 40, 40, 40));
+
+    /// <summary>A white disc, for round buttons.</summary>
+    static Sprite Disc => disc ??= new Sprite("AdDisc", Shape(128, (x, y) => Circle(x, y, 128) - 63f));
+
+    /// <summary>A white ring, drawn in part by a radial fill.</summary>
+    static Sprite Ring => ring ??= new Sprite("AdRing", Shape(128, (x, y) => MathF.Abs(Circle(x, y, 128) - 56f) - 7f));
 
     /// <summary>A dimmed screen with a card announcing the ad; it swallows touches while open.</summary>
     public static Prefab CreateAdBreak() => Prefab.CreateUI<AdBreak>("AdBreak", panel =>
@@ -19,25 +35,24 @@ public static class AdPanelTemplates
         panel.canvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
         UIBuilder.CreateImage("Dim", root, color: Dim).RectTransform.Stretch();
 
-        var card = UIBuilder.CreateImage("Card", root, color: Card).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 420));
-        UIBuilder.CreateImage("Band", card, color: Accent, raycastTarget: false).RectTransform
-            .Anchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820, 18));
-        UIBuilder.CreateText("Title", card, "Ad break", 76, Color.White).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 110));
-        UIBuilder.CreateText("Subtitle", card, "A short advertisement is coming up", 38, SoftText).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(760, 60));
+        var card = UIBuilder.CreateImage("Card", root, Rounded, Palette.PanelBody);
+        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 520));
+        var badge = UIBuilder.CreateImage("Badge", card.Transform, Disc, Palette.Gold, raycastTarget: false);
+        badge.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, 80), new Vector2(190, 190));
+        Ui.OutlinedLabel(badge.Transform, "Label", "AD", 70, Vector2.Zero, new Vector2(150, 100));
+        Ui.Label(card.Transform, "Title", "Ad break", 84, Palette.Ink, new Vector2(0, 40), new Vector2(720, 120));
+        Ui.Label(card.Transform, "Subtitle", "A short advertisement is coming up.\nThanks for keeping the game free!", 38, Palette.InkSoft,
+            new Vector2(0, -80), new Vector2(720, 120), bold: false);
         for (int i = 0; i < 3; i++)
         {
-            UIBuilder.CreateImage("Dot" + i, card, color: Accent, raycastTarget: false).RectTransform
-                .Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 48, -120), new Vector2(22, 22));
+            var dot = UIBuilder.CreateImage("Dot" + i, card.Transform, Disc, i == 1 ? Palette.Pink : Palette.Sky, raycastTarget: false);
+            dot.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2((i - 1) * 60, 70), new Vector2(30, 30));
         }
     }, active: false);
 
     /// <summary>
-    /// A full-screen native ad layout: badge, picture, headline, body, call to action and advertiser,
-    /// named after the native ad item's fields. Until the item fills and closes it, placeholders show
-    /// and the close button takes the panel off and brings the banner back.
+    /// A full-screen native ad: badge, picture, headline, body, advertiser and call to action, named after
+    /// the native ad item's fields. The close button appears once the circle has counted four seconds down.
     /// </summary>
     public static Prefab CreateNativeInter() => Prefab.CreateUI<NativeInter>("NativeInter", panel =>
     {
@@ -45,37 +60,98 @@ public static class AdPanelTemplates
         panel.canvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
         UIBuilder.CreateImage("Backdrop", root, color: Backdrop).RectTransform.Stretch();
 
-        var body = UIBuilder.CreateImage("Body", root, color: Card).RectTransform.Stretch(60, 140, 60, 160);
-        var badge = UIBuilder.CreateImage("AdBadge", body, color: Accent, raycastTarget: false).RectTransform
-            .Anchor(new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(90, 54));
-        UIBuilder.CreateText("Label", badge, "Ad", 34, Color.Black).RectTransform.Stretch();
+        var badge = UIBuilder.CreateImage("AdBadge", root, Rounded, Palette.Gold, raycastTarget: false);
+        badge.RectTransform.Anchor(new Vector2(0f, 1f), new Vector2(50, -60), new Vector2(130, 72));
+        Ui.Label(badge.Transform, "Label", "Ad", 40, Palette.Ink, Vector2.Zero, new Vector2(110, 60));
+        Ui.Label(root, "Sponsored", "Sponsored", 40, SoftInk, new Vector2(200, -60), new Vector2(400, 72),
+            TextAnchor.MiddleLeft, anchor: new Vector2(0f, 1f));
 
-        // The frame shows the placeholder colour whether or not a textureless raw image is drawn.
-        UIBuilder.CreateImage("imgFrame", body, color: Placeholder, raycastTarget: false).RectTransform
-            .Anchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(840, 840));
-        var picture = SceneObject.CreateUI("img", body).AddComponent<RawImage>();
-        picture.Color = Placeholder;
+        var card = UIBuilder.CreateImage("NativeCard", root, Rounded, Palette.PanelBody);
+        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(960, 1480));
+        card.SceneObject.SetActive(false);
+        var item = card.SceneObject.AddComponent<NativeAdsItem>();
+        item.ids = AdBackEnds.NativeInterId;
+        // The panel exists only for native interstitials, whatever the default native setting says.
+        item.igroneRemoteConfig = true;
+
+        var frame = UIBuilder.CreateImage("imgFrame", card.Transform, Rounded, PictureFrame, raycastTarget: false);
+        frame.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(880, 500));
+        var picture = SceneObject.CreateUI("img", frame.Transform).AddComponent<RawImage>();
+        picture.Color = Color.Clear;
         picture.RaycastTarget = false;
-        picture.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(840, 840));
+        picture.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 480));
+        var fit = frame.SceneObject.AddComponent<NativeImageFit>();
+        fit.image = picture;
+        fit.frame = new Vector2(860, 480);
+        var choices = SceneObject.CreateUI("adChoiseIcon", frame.Transform).AddComponent<RawImage>();
+        choices.RaycastTarget = false;
+        choices.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(-14, -14), new Vector2(52, 52));
 
-        UIBuilder.CreateText("headline", body, "Sponsored", 58, Color.White).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -380), new Vector2(860, 80));
-        UIBuilder.CreateText("description", body, "A native advertisement appears here.", 36, SoftText).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -470), new Vector2(860, 100));
-        var cta = UIBuilder.CreateButton("CtaBtn", body, color: Cta);
-        cta.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(620, 130));
-        UIBuilder.CreateText("ctaText", cta.Transform, "Learn more", 50, Color.White).RectTransform.Stretch();
-        UIBuilder.CreateText("adText", body, "", 30, SoftText).RectTransform
-            .Anchor(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(860, 50));
+        var headline = Ui.Label(card.Transform, "headline", "Sponsored", 68, Palette.Ink, new Vector2(0, 130), new Vector2(860, 110));
+        var description = Ui.Label(card.Transform, "description", "An advertisement is on its way.", 42, Palette.InkSoft,
+            new Vector2(0, -10), new Vector2(840, 170), bold: false);
+        var adText = Ui.Label(card.Transform, "adText", "", 32, SoftInk, new Vector2(0, -130), new Vector2(840, 60), bold: false);
 
-        var close = UIBuilder.CreateButton("CloseBtn", root, color: CloseGrey, label: "X", fontSize: 44, labelColor: Color.White);
-        close.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(-30, -40), new Vector2(96, 96));
-        close.OnClick.AddListener(CloseNativeInter);
+        var cta = UIBuilder.CreateButton("CtaBtn", card.Transform, Rounded, Palette.Green);
+        cta.Transition = SelectionTransition.Scale;
+        cta.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(700, 170));
+        var ctaText = Ui.OutlinedLabel(cta.Transform, "ctaText", "Learn more", 60, Vector2.Zero, new Vector2(640, 130));
+
+        item.img = picture;
+        item.adChoiseIcon = choices;
+        item.headline = headline;
+        item.description = description;
+        item.ctaText = ctaText;
+        item.adText = adText;
+        // Taps on the call to action are the ad's clicks.
+        item.clickObject = cta.SceneObject;
+        card.SceneObject.SetActive(true);
+
+        var closer = UIBuilder.CreateRect("Closer", root).Anchor(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(110, 110));
+        closer.SceneObject.SetActive(false);
+        var delay = closer.SceneObject.AddComponent<CircleDelay>();
+        var track = UIBuilder.CreateImage("Track", closer, Ring, Color.White.WithAlpha(0.18f), raycastTarget: false);
+        track.RectTransform.Stretch();
+        var circle = UIBuilder.CreateImage("Circle", closer, Ring, Palette.Gold, raycastTarget: false);
+        circle.RectTransform.Stretch();
+        circle.Type = ImageType.Filled;
+        circle.FillMethod = FillMethod.Radial360;
+        circle.FillOrigin = 2;
+        var time = Ui.Label(circle.Transform, "Time", "4", 48, Color.White, Vector2.Zero, new Vector2(90, 80));
+        var close = UIBuilder.CreateButton("CloseBtn", closer, Disc, Color.White.WithAlpha(0.9f), label: "X", fontSize: 50, labelColor: Palette.Ink);
+        close.Transition = SelectionTransition.Scale;
+        close.RectTransform.Stretch();
+        close.OnClick.AddListener(item.Close);
+        delay.timeDelay = 4;
+        delay.timeText = time;
+        delay.circleImg = circle;
+        delay.closeObject = close.SceneObject;
+        closer.SceneObject.SetActive(true);
     }, active: false);
 
-    static void CloseNativeInter()
+    static Texture2D Shape(int size, Func<float, float, float> distance)
     {
-        HUDSystem.Instance?.Hide<NativeInter>();
-        AdManager.Instance?.ShowBanner();
+        var texture = new Texture2D("AdShape", size, size);
+        var px = texture.Pixels;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                int i = (y * size + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)(Math.Clamp(0.5f - distance(x + 0.5f, y + 0.5f), 0f, 1f) * 255f);
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    static float Circle(float x, float y, int size) => MathF.Sqrt((x - size / 2f) * (x - size / 2f) + (y - size / 2f) * (y - size / 2f));
+
+    static float RoundedBox(float x, float y, int size, float radius)
+    {
+        float qx = MathF.Max(MathF.Abs(x - size / 2f) - (size / 2f - radius), 0);
+        float qy = MathF.Max(MathF.Abs(y - size / 2f) - (size / 2f - radius), 0);
+        return MathF.Sqrt(qx * qx + qy * qy) - radius;
     }
 }

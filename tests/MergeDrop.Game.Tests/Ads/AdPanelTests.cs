@@ -10,16 +10,34 @@ public class AdPanelTests
         return rig;
     }
 
+    static Button? CloseButton(NativeInter panel)
+    {
+        foreach (var b in panel.SceneObject.GetComponentsInChildren<Button>())
+            if (b.SceneObject.Name == "CloseBtn") return b;
+        return null;
+    }
+
+    [Fact]
+    public void The_native_panel_close_button_appears_after_four_seconds()
+    {
+        using var rig = NativeRig();
+        var panel = rig.Hud.GetActive<NativeInter>()!;
+        rig.Step(63);
+        Assert.Null(CloseButton(panel));
+
+        rig.Step();
+
+        Assert.NotNull(CloseButton(panel));
+    }
+
     [Fact]
     public void The_native_panel_close_button_takes_it_off_and_brings_the_banner_back()
     {
         using var rig = NativeRig();
         var panel = rig.Hud.GetActive<NativeInter>()!;
-        Button? close = null;
-        foreach (var b in panel.SceneObject.GetComponentsInChildren<Button>())
-            if (b.SceneObject.Name == "CloseBtn") close = b;
+        rig.Step(64);
 
-        close!.OnClick.Invoke();
+        CloseButton(panel)!.OnClick.Invoke();
         rig.Step(8);
 
         Assert.False(PanelTemplates.IsOpen<NativeInter>(rig.Hud));
