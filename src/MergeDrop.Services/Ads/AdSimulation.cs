@@ -54,19 +54,19 @@ internal sealed class AdSimulation
 
     /// <summary>Runs <paramref name="action"/> on the game thread after <paramref name="seconds"/> of
     /// unscaled time (at least one frame later); dropped when the host has gone.</summary>
-    public static void After(float seconds, Action action) => _ = Run(seconds, action);
-
-    static async Task Run(float seconds, Action action)
+    public static void After(float seconds, Action action)
     {
-        try
-        {
-            if (seconds > 0) await MainThread.DelayRealtime(seconds);
-            else await MainThread.NextFrame();
-        }
-        catch (InvalidOperationException)
-        {
-            return;
-        }
+        Task wait;
+        try { wait = seconds > 0 ? MainThread.DelayRealtime(seconds) : MainThread.NextFrame(); }
+        catch (InvalidOperationException) { return; }
+        // The waits complete in the frame loop on the game thread; running right there (not on whatever
+        // context the caller had, a test runner's for one) keeps delivery in that frame.
+        wait.ContinueWith(static (_, state) => Deliver((Action)state!), action, CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    static void Deliver(Action action)
+    {
         if (MainThread.IsGameThread)
         {
             Safely(action);
