@@ -185,6 +185,6 @@ public sealed class PanelTemplates
         var card = Ui.Card(p.Transform, "Card", new Vector2(820, 600), Vector2.Zero);
         Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 180), new Vector2(740, 100));
         var close = Ui.TextButton(card.Transform, "CloseButton", "OK", Palette.Green, new Vector2(0, -180), new Vector2(360, 140));
-        close.OnClick.AddListener(() => p.Hide());
+        close.OnClick.AddListener(() => HUDSystem.Instance?.Hide<T>());
     });
 }

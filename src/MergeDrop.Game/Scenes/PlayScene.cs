@@ -48,6 +48,7 @@ public static class PlayScene
 
         var pieces = new SceneObject("Pieces");
         Dropper(selector, box, pieces.Transform);
+        if (GameBoot.Options.Autoplay) new SceneObject("Autoplay").AddComponent<Autoplay>();
     }
 
     static void Background(Camera camera)
