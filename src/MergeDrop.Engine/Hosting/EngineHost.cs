@@ -29,6 +29,7 @@ public class EngineHost : IDisposable
     internal readonly AudioSystem AudioSystem;
     internal System.Random RandomSource;
     internal readonly List<Camera> Cameras = new();
+    internal readonly List<Canvas> Canvases = new();
     bool quitDelivered;
     bool disposed;
 
