@@ -232,7 +232,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         return defaultFace;
     }
 
-    static void PremultiplyGrayAlpha(Image image)
+    static void PremultiplyGrayAlpha(Raylib_cs.Image image)
     {
         if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Data == null) return;
         byte* p = (byte*)image.Data;

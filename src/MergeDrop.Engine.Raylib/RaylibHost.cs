@@ -29,18 +29,20 @@ public sealed unsafe class RaylibHost : EngineHost
         this.settings = settings;
         InputDevice = input;
         audioDevice = audio;
-        WindowRenderer = new RaylibRenderer();
-        Renderer = WindowRenderer;
         OpenWindow();
-        audio.Open(settings.Mute);
         Fonts = new FontLibrary(settings.FontPath);
+        TextMetrics.Measurer = new RaylibTextMeasurer(Fonts);
+        WindowRenderer = new RaylibRenderer(Fonts);
+        Renderer = WindowRenderer;
+        UpdateViewport();
+        audio.Open(settings.Mute);
     }
 
     public RaylibInput InputDevice { get; }
 
-    public RaylibRenderer WindowRenderer { get; }
+    public RaylibRenderer WindowRenderer { get; } = null!;
 
-    internal FontLibrary Fonts { get; }
+    internal FontLibrary Fonts { get; } = null!;
 
     /// <summary>True while the native audio device plays.</summary>
     public bool AudioAvailable => audioDevice.IsOpen;
@@ -58,12 +60,16 @@ public sealed unsafe class RaylibHost : EngineHost
         var title = System.Text.Encoding.UTF8.GetBytes(settings.Title + "\0");
         fixed (byte* t = title) Raylib.InitWindow(settings.Width, settings.Height, (sbyte*)t);
         windowOpen = Raylib.IsWindowReady();
-        if (!windowOpen) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!windowOpen)
+        {
+            RaylibLog.Drain();
+            base.Dispose();
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
         // Escape belongs to the game (back), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         RaylibLog.Drain();
-        UpdateViewport();
     }
 
     /// <summary>Saves a PNG of the content after the current frame is drawn. Relative names go into the data folder.</summary>
@@ -128,7 +134,7 @@ public sealed unsafe class RaylibHost : EngineHost
         var dpi = Raylib.GetWindowScaleDPI();
         ScreenDpi = 96f * MathF.Max(1f, dpi.X);
         InputDevice.Attach(viewport);
-        WindowRenderer.SetViewport(viewport);
+        WindowRenderer?.SetViewport(viewport);
     }
 
     void ApplyFramePacing()
@@ -194,6 +200,7 @@ public sealed unsafe class RaylibHost : EngineHost
             return;
         }
         base.Dispose();
+        TextMetrics.Measurer = new HeadlessTextMeasurer();
         Fonts.Dispose();
         WindowRenderer.Dispose();
         InputDevice.Detach();

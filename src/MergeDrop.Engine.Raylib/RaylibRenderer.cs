@@ -12,12 +12,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     readonly TextureCache textures = new();
     readonly WorldPass world;
+    readonly CanvasPass canvases;
     Letterbox viewport;
 
-    public RaylibRenderer() => world = new WorldPass(textures);
+    internal RaylibRenderer(FontLibrary fonts)
+    {
+        world = new WorldPass(textures);
+        canvases = new CanvasPass(textures, fonts);
+    }
 
-    /// <summary>Renderers drawn in the last frame (world only), for benchmarks and checks.</summary>
+    /// <summary>World renderers drawn in the last frame.</summary>
     public int LastWorldCount { get; private set; }
+
+    /// <summary>Canvas items drawn in the last frame.</summary>
+    public int LastCanvasItemCount => canvases.LastItemCount;
 
     internal TextureCache Textures => textures;
 
@@ -34,6 +42,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         LastWorldCount = world.Count;
         if (camera != null) world.Draw(camera, host.ScreenWidth, host.ScreenHeight);
         else world.Clear();
+        canvases.Draw(viewport);
         EndContent();
         textures.Tick();
     }

@@ -50,10 +50,10 @@ public static class StateDump
         {
             if (!canvas.IsRootCanvas) continue;
             var buttons = new JsonArray();
-            foreach (var b in canvas.GetComponentsInChildren<Button>())
+            foreach (var b in canvas.SceneObject.GetComponentsInChildren<Button>())
             {
                 if (!b.IsActiveAndEnabled || CanvasGroup.GetEffectiveAlpha(b.Transform) <= 0f) continue;
-                var r = b.RectTransform.WorldRect;
+                var r = ((RectTransform)b.Transform).WorldRect;
                 buttons.Add(new JsonObject
                 {
                     ["name"] = b.Name,
