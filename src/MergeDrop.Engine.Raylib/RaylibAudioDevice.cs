@@ -52,6 +52,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
         try
         {
+            AlsaQuiet.Install();
             Raylib.InitAudioDevice();
             IsOpen = Raylib.IsAudioDeviceReady();
         }
@@ -59,7 +60,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             IsOpen = false;
         }
-        if (!IsOpen) Debug.LogWarning("No audio device could be opened; the game carries on in silence.");
+        if (!IsOpen) Debug.Log("No audio device could be opened; sound is off.");
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

@@ -18,6 +18,12 @@ internal static unsafe class RaylibLog
         "AUDIO: Device initialized", "    > Backend",
     };
 
+    // Said once, in the game's own words, by whoever handles the failure.
+    static readonly string[] suppressed =
+    {
+        "AUDIO: Failed to initialize playback device", "AUDIO: Device could not be initialized",
+    };
+
     static readonly ConcurrentQueue<(TraceLogLevel Level, string Text)> pending = new();
     static int mainThread;
     static bool verbose;
@@ -44,7 +50,8 @@ internal static unsafe class RaylibLog
             var lvl = (TraceLogLevel)level;
             if (lvl < TraceLogLevel.Info) return;
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
-            if (lvl == TraceLogLevel.Info && !verbose && !IsInteresting(message)) return;
+            if (lvl == TraceLogLevel.Info && !verbose && !StartsWithAny(message, interestingInfo)) return;
+            if (StartsWithAny(message, suppressed)) return;
             if (Environment.CurrentManagedThreadId != mainThread) pending.Enqueue((lvl, message));
             else Write(lvl, message);
         }
@@ -54,9 +61,9 @@ internal static unsafe class RaylibLog
         }
     }
 
-    static bool IsInteresting(string message)
+    static bool StartsWithAny(string message, string[] prefixes)
     {
-        foreach (var prefix in interestingInfo)
+        foreach (var prefix in prefixes)
             if (message.StartsWith(prefix, StringComparison.Ordinal)) return true;
         return false;
     }
