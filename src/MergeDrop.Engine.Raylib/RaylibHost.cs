@@ -47,6 +47,12 @@ public sealed unsafe class RaylibHost : EngineHost
     /// <summary>True while the native audio device plays.</summary>
     public bool AudioAvailable => audioDevice.IsOpen;
 
+    /// <summary>Wall time of the last engine frame (update and draw calls), in milliseconds.</summary>
+    public double LastFrameMilliseconds { get; private set; }
+
+    /// <summary>Wall time of the last present (the GPU finishing and the buffer swap), in milliseconds.</summary>
+    public double LastPresentMilliseconds { get; private set; }
+
     /// <summary>Frame times of the loop, for benchmarks (null = not recorded).</summary>
     public List<float>? FrameTimes { get; set; }
 
@@ -102,10 +108,15 @@ public sealed unsafe class RaylibHost : EngineHost
         ApplyFramePacing();
         float dt = Raylib.GetFrameTime();
         FrameTimes?.Add(dt);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Frame(dt);
         CaptureScreenshots();
+        long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long presented = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastFrameMilliseconds = (drawn - start) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        LastPresentMilliseconds = (presented - drawn) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         RaylibLog.Drain();
         if (Raylib.IsWindowMinimized()) Raylib.WaitTime(1.0 / 30);
     }
