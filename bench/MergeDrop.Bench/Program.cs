@@ -3,6 +3,9 @@ using MergeDrop.Bench;
 
 // dotnet run -c Release --project bench/MergeDrop.Bench -- [name ...] [--json]
 // With no name every benchmark runs. Progress goes to stderr, results to stdout.
+// The window bench opens a real window and has its own options.
+if (args.Length > 0 && args[0] == "window") return MergeDrop.Bench.WindowBench.Run(args[1..]);
+
 IBenchmark[] benchmarks = { new PhysicsBench() };
 
 bool json = false;
