@@ -17,6 +17,7 @@ public sealed class GameContent
     public readonly SoundConfig soundConfig = new();
     public readonly MusicConfig musicConfig = new();
     public readonly CoinEC coinEC = new();
+    public readonly List<BoostSO> boosts = BoostContent.Create();
 
     /// <summary>Theme prices in coins, in shop order; the first theme is free and owned from the start.</summary>
     static readonly int[] themePrices = { 0, 500, 1000 };

@@ -19,7 +19,7 @@ public sealed class PanelTemplates
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
             Placeholder<SettingHomePanel>("SettingHomePanel", "Settings"),
             Placeholder<SettingPanel>("SettingPanel", "Paused"),
-            Placeholder<LastChangePanel>("LastChangePanel", "Game over"),
+            BoostPanelTemplates.Boost(), BoostPanelTemplates.LastChange(BoostContent.Find(content.boosts, BoostType.Hammer)), BoostPanelTemplates.Over(),
             Placeholder<GotNewPanel>("GotNewPanel", "New character!"),
             AdPanelTemplates.CreateAdBreak(), AdPanelTemplates.CreateNativeInter(),
         };
@@ -143,6 +143,15 @@ public sealed class PanelTemplates
         row.ChildAlignment = TextAnchor.MiddleCenter;
         p.content = strip.Transform;
         p.cell = StripCell();
+
+        var boosts = UIBuilder.CreateRect("Boosts", t);
+        boosts.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(760, 124));
+        var boostRow = boosts.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        boostRow.Spacing = 56;
+        boostRow.ChildAlignment = TextAnchor.MiddleCenter;
+        p.boostList = new List<BoostSO>(content.boosts);
+        p.boostButtonPrefab = BoostPanelTemplates.BoostButton(content.coinEC);
+        p.buttonParent = boosts;
         p.CoinEC = content.coinEC;
     });
 

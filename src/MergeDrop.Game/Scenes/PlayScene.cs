@@ -34,6 +34,8 @@ public static class PlayScene
         });
 
         var boardUi = SceneKit.OverlayCanvas("BoardUI", 8);
+        // Nothing on this canvas takes touches, and board input asks only the first raycaster it finds: it must be the panels'.
+        Object.Destroy(boardUi.GetComponent<GraphicRaycaster>()!);
         var coinTarget = UIBuilder.CreateRect("CoinTarget", boardUi.Transform);
         coinTarget.Anchor(new Vector2(1f, 1f), new Vector2(-370, -70), new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
@@ -45,6 +47,9 @@ public static class PlayScene
             m.endPos = coinTarget;
             m.gemPrefab = GemTemplate();
         });
+
+        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; });
+        SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");
         Dropper(selector, box, pieces.Transform);

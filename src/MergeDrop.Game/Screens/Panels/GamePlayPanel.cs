@@ -24,6 +24,9 @@ public sealed class GamePlayPanel : BasePopup
     public GameData? gameData;
     public ThemeData? currentTheme;
     public Tween? nextCharTween;
+    public List<BoostSO> boostList = new();
+    public Prefab? boostButtonPrefab;
+    public Transform? buttonParent;
     public float moveAmount = 20f;
     public float duration = 0.8f;
     public Button? cheatBtn;
@@ -71,7 +74,13 @@ public sealed class GamePlayPanel : BasePopup
 
     void GenerateButtons()
     {
-        // The boost buttons are generated here once the boosts exist.
+        if (boostButtonPrefab == null || buttonParent == null) return;
+        foreach (var boost in boostList)
+        {
+            if (boost == null) continue;
+            var button = Instantiate(boostButtonPrefab, buttonParent);
+            button.GetComponent<BoostButtonUI>()?.Setup(boost);
+        }
     }
 
     void UpdateScore()
