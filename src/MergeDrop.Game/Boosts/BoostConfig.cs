@@ -1,6 +1,6 @@
 namespace MergeDrop.Game;
 
-/// <summary>A price and an icon for a boost; kept for content that predates <see cref="BoostSO"/>, read by nothing.</summary>
+/// <summary>A boost's price and icon as a separate asset; nothing in the game reads it (<see cref="BoostSO"/> carries both).</summary>
 public sealed class BoostConfig : ConfigAsset
 {
     public float cost;

@@ -5,14 +5,14 @@ namespace MergeDrop.Game;
 /// <summary>
 /// The boost prompt, the revive offer, the game-over panel and the boost button of the gameplay
 /// panel, in reference canvas units (1080×1920). At the 9:16 reference the box's floor runs from
-/// 204 to 276 units above the bottom edge and its rim lies at 1380; the dropper at 1524.
+/// 204 to 276 units above the bottom edge (the boost buttons sit on it) and its rim lies at 1380; the dropper at 1524.
 /// </summary>
 public static class BoostPanelTemplates
 {
     static readonly Color dark = new(0.16f, 0.08f, 0.3f, 0.88f);
 
     /// <summary>A light cover over the board (it keeps the round's buttons and the dropper out of reach),
-    /// the prompt above the rim, the touring hand, and a cancel button over the floor.</summary>
+    /// the prompt and a cancel button between the top bar and the rim, and the touring hand.</summary>
     public static Prefab Boost() => Ui.Panel<BoostPanel>("BoostPanel", p =>
     {
         var t = p.Transform;
@@ -20,10 +20,10 @@ public static class BoostPanelTemplates
         cover.RectTransform.Stretch();
         var top = new Vector2(0.5f, 1f);
         var card = UIBuilder.CreateImage("PromptCard", t, Skin.PillSprite, dark, raycastTarget: false);
-        card.RectTransform.Anchor(top, new Vector2(0, -272), new Vector2(900, 120));
-        p.showTxt = Ui.OutlinedLabel(card.Transform, "Prompt", "", 54, Vector2.Zero, new Vector2(840, 100));
-        p.closeBtn = Ui.TextButton(t, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(0, 196), new Vector2(360, 110), 50,
-            new Vector2(0.5f, 0f));
+        card.RectTransform.Anchor(top, new Vector2(-120, -400), new Vector2(760, 120));
+        p.showTxt = Ui.OutlinedLabel(card.Transform, "Prompt", "", 50, Vector2.Zero, new Vector2(710, 100));
+        // Above the rim, where no character lies: the tap wait reads every tap, this one too.
+        p.closeBtn = Ui.TextButton(t, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(390, -400), new Vector2(240, 120), 46, top);
         var hand = Ui.Icon(t, "Hand", BoostArt.Hand(), Vector2.Zero, 150);
         // The fingertip, not the middle of the picture, lands on each character.
         hand.RectTransform.Pivot = BoostArt.HandTip;
@@ -50,7 +50,8 @@ public static class BoostPanelTemplates
     {
         var t = p.Transform;
         Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(860, 900), Vector2.Zero).Transform;
+        // As large as the offer it opens over, which it hides.
+        var card = Ui.Card(t, "Card", new Vector2(860, 980), Vector2.Zero).Transform;
         Ui.Label(card, "Title", "Game over", 84, Palette.Ink, new Vector2(0, 330), new Vector2(700, 120));
         Ui.Label(card, "ScoreLabel", "SCORE", 46, Palette.InkSoft, new Vector2(0, 190), new Vector2(500, 70));
         p.scoreTxt = Ui.Label(card, "Score", "0", 130, Palette.Ink, new Vector2(0, 70), new Vector2(700, 160));
@@ -63,22 +64,22 @@ public static class BoostPanelTemplates
     public static Prefab BoostButton(CoinEC coinEC) => Prefab.CreateUI<BoostButtonUI>("BoostButton", b =>
     {
         var so = b.SceneObject;
-        so.RectTransform.SizeDelta = new Vector2(124, 124);
+        so.RectTransform.SizeDelta = new Vector2(112, 112);
         var layout = so.AddComponent<LayoutElement>();
-        layout.PreferredWidth = 124;
-        layout.PreferredHeight = 124;
+        layout.PreferredWidth = 112;
+        layout.PreferredHeight = 112;
         var face = so.AddComponent<Image>();
         face.Sprite = Skin.RoundButtonSprite;
         face.Color = Palette.Cream;
         var button = so.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Transition = SelectionTransition.Scale;
-        var icon = Ui.Icon(b.Transform, "Icon", null, new Vector2(0, 12), 88);
+        var icon = Ui.Icon(b.Transform, "Icon", null, new Vector2(0, 10), 80);
         var tag = UIBuilder.CreateImage("Price", b.Transform, Skin.PillSprite, dark, raycastTarget: false);
-        tag.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(110, 42));
-        var coin = Ui.Icon(tag.Transform, "Coin", Skin.CoinIcon, new Vector2(-34, 0), 30);
+        tag.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(104, 38));
+        var coin = Ui.Icon(tag.Transform, "Coin", Skin.CoinIcon, new Vector2(-32, 0), 26);
         coin.Color = Palette.Gold;
-        var cost = Ui.OutlinedLabel(tag.Transform, "Cost", "0", 32, new Vector2(14, 0), new Vector2(70, 38));
+        var cost = Ui.OutlinedLabel(tag.Transform, "Cost", "0", 30, new Vector2(14, 0), new Vector2(66, 34));
         b.iconImage = icon;
         b.costText = cost;
         b.playBoost = button;

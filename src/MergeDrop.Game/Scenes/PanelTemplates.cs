@@ -145,9 +145,9 @@ public sealed class PanelTemplates
         p.cell = StripCell();
 
         var boosts = UIBuilder.CreateRect("Boosts", t);
-        boosts.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(760, 124));
+        boosts.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 184), new Vector2(760, 112));
         var boostRow = boosts.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        boostRow.Spacing = 56;
+        boostRow.Spacing = 64;
         boostRow.ChildAlignment = TextAnchor.MiddleCenter;
         p.boostList = new List<BoostSO>(content.boosts);
         p.boostButtonPrefab = BoostPanelTemplates.BoostButton(content.coinEC);

@@ -37,6 +37,32 @@ public class RevivePanelTests
     }
 
     [Fact]
+    public void Offer_opened_during_a_tap_wait_takes_the_taps_and_the_revive_takes_over_the_wait()
+    {
+        using var rig = new BoostRig();
+        rig.InstallAds(answer: true);
+        var low = rig.Place(1, 2f, -4.5f);
+        rig.Settle();
+        rig.Run(BoostType.Upgrade);
+        var high = LoseRound(rig);
+
+        rig.Tap(low);
+        rig.Host.Step();
+        Assert.Equal(1, low.CharIndex);
+        Assert.True(low.IsAlive());
+        Assert.IsType<LastChangePanel>(rig.Top);
+
+        rig.Game.Click("ReviveButton");
+        Assert.Equal("Choose 1 object to destroy", rig.Prompt!.showTxt!.Value);
+        Assert.Null(rig.Action<UpgradeBoost>(BoostType.Upgrade).Tour);
+        rig.Tap(high);
+        rig.Host.Step();
+        Assert.False(high.IsAlive());
+        Assert.True(rig.Zone.canLoss);
+        Assert.True(rig.Thrower.canThrow);
+    }
+
+    [Fact]
     public void Revive_that_is_not_watched_keeps_the_offer_open()
     {
         using var rig = new BoostRig();

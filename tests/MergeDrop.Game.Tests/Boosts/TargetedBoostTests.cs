@@ -187,6 +187,21 @@ public class TargetedBoostTests
     }
 
     [Fact]
+    public void Dump_shows_the_running_boost_the_wait_and_the_loss_zone()
+    {
+        using var rig = new BoostRig();
+        rig.Place(2, 0, -4);
+        rig.Settle();
+        rig.Run(BoostType.Hammer);
+        rig.Run(BoostType.Shake);
+        var dump = (Dictionary<string, object?>)rig.Manager.DumpState();
+        Assert.Equal(new[] { "Hammer", "Shake" }, (List<string>)dump["runningBoosts"]!);
+        Assert.Equal(true, dump["selectionWait"]);
+        var zone = (Dictionary<string, object?>)dump["lossZone"]!;
+        Assert.Equal(true, zone["canLoss"]);
+    }
+
+    [Fact]
     public void Tap_that_ends_a_boost_does_not_drop_on_its_release()
     {
         using var rig = new BoostRig();
