@@ -63,7 +63,7 @@ internal sealed class World
             foreach (var b in startingNow)
             {
                 b.StartQueued = false;
-                if (!b.Alive || b.Started || !b.IsEnabledState) continue;
+                if (!b.Alive || b.Started || !b.IsEnabledState || DestroyPending(b)) continue;
                 b.Started = true;
                 try { if (b.Overrides.Has(Callbacks.Start)) b.Start(); }
                 catch (Exception e) { Debug.LogException(e); }
@@ -71,6 +71,18 @@ internal sealed class World
             }
             startingNow.Clear();
         }
+    }
+
+    /// <summary>
+    /// A behaviour already destroyed (itself, its object or an ancestor) never starts: a scene loaded at the
+    /// end of a frame is torn down only at the end of the next, after that frame's starts.
+    /// </summary>
+    static bool DestroyPending(Behaviour b)
+    {
+        if (b.DestroyQueued) return true;
+        for (var t = b.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.DestroyQueued) return true;
+        return false;
     }
 
     public void RunFixedUpdate() => fixedUpdates.ForEach(0, callFixed);

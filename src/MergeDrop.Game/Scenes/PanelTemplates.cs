@@ -90,15 +90,9 @@ public sealed class PanelTemplates
         p.newGameBtn = Ui.TextButton(t, "NewGameButton", "PLAY", Palette.Green, new Vector2(0, -430), new Vector2(560, 170), 80);
     });
 
-    Prefab Shop() => Ui.Panel<ShopPanel>("ShopPanel", p => TabContent(p.Transform, "Coin shop"));
+    Prefab Shop() => ShopPanelTemplates.Shop(content);
 
-    Prefab Theme() => Ui.Panel<ThemePanel>("ThemePanel", p => TabContent(p.Transform, "Themes"));
-
-    static void TabContent(Transform t, string title)
-    {
-        var card = Ui.Card(t, "Card", new Vector2(940, 1240), new Vector2(0, 60));
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 540), new Vector2(800, 100));
-    }
+    Prefab Theme() => ShopPanelTemplates.Theme(content);
 
     Prefab GamePlay() => Ui.Panel<GamePlayPanel>("GamePlayPanel", p =>
     {
