@@ -9,9 +9,12 @@ namespace MergeDrop.Game;
 /// </summary>
 public static class ShopPanelTemplates
 {
-    /// <summary>The home frame's bars: the coins at the top, the tabs at the bottom; a tab keeps clear of both.</summary>
+    /// <summary>
+    /// The home frame's bars, which a tab keeps clear of: the coins at the top; the tab bar at the bottom,
+    /// 220 tall and standing 110 above the bottom edge, with the selected tab's icon rising over it.
+    /// </summary>
     const float FrameTop = 200f;
-    const float FrameBottom = 220f;
+    const float FrameBottom = 370f;
     const float Margin = 30f;
 
     const float ThemeCellHeight = 280f;

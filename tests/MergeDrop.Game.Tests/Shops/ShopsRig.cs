@@ -34,6 +34,14 @@ static class ShopsRig
         return panel!;
     }
 
+    public static List<CellShopUI> Packs(ShopPanel panel)
+    {
+        var list = new List<CellShopUI>();
+        for (int i = 0; i < panel.content!.ChildCount; i++)
+            list.Add(panel.content.GetChild(i).SceneObject.GetComponent<CellShopUI>()!);
+        return list;
+    }
+
     public static CellThemeUI Cell(ThemePanel panel, string name)
     {
         foreach (var cell in panel.cellList)
