@@ -29,6 +29,7 @@ public class EngineHost : IDisposable
     internal readonly AudioSystem AudioSystem;
     internal System.Random RandomSource;
     internal readonly List<Camera> Cameras = new();
+    internal readonly List<Canvas> Canvases = new();
     bool quitDelivered;
     bool disposed;
 
@@ -80,6 +81,9 @@ public class EngineHost : IDisposable
 
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
     public event Action? AfterLateUpdate;
+
+    /// <summary>Raised when the host is disposed, before its state is torn down: owners of outside resources release them.</summary>
+    public event Action? Disposing;
 
     /// <summary>Raised at the very end of a frame.</summary>
     public event Action? FrameEnded;
@@ -155,7 +159,7 @@ public class EngineHost : IDisposable
     }
 
     /// <summary>Runs a scene load at once (for start-up; in play, use SceneManager).</summary>
-    public void LoadScene(int buildIndex) => Scenes.Load(buildIndex);
+    public void LoadScene(int buildIndex) => WithContext(() => Scenes.Load(buildIndex));
 
     /// <summary>Delivers OnApplicationPause to every enabled behaviour that listens; repeated states are ignored.</summary>
     public void SetPaused(bool paused)
@@ -190,6 +194,8 @@ public class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        try { Disposing?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
         Physics.Dispose();
         AudioSystem.Dispose();

@@ -16,12 +16,15 @@ public sealed class RectTransform : Transform
     Vector2 anchoredPosition;
     Vector2 sizeDelta = new(100, 100);
     float z;
+    Vector2 cachedSize;
+    int sizeStamp = -1;
+    RectTransform? layoutParent;
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; MarkChanged(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; MarkChanged(); } }
-    public Vector2 Pivot { get => pivot; set { pivot = value; MarkChanged(); } }
-    public Vector2 AnchoredPosition { get => anchoredPosition; set { anchoredPosition = value; MarkChanged(); } }
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; MarkChanged(); } }
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; Changed(true); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; Changed(true); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Changed(false); } } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (anchoredPosition != value) { anchoredPosition = value; Changed(false); } } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; Changed(true); } } }
 
     /// <summary>The rectangle in local space (relative to the pivot).</summary>
     public Rect Rect
@@ -33,7 +36,18 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector2 Size => ParentSize * (anchorMax - anchorMin) + sizeDelta;
+    /// <summary>Width and height in local units (canvas units under a scaled canvas).</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            // The stamp changes whenever this transform or an ancestor changes, so the cache is safe.
+            if (sizeStamp == WorldStamp) return cachedSize;
+            cachedSize = ParentSize * (anchorMax - anchorMin) + sizeDelta;
+            sizeStamp = WorldStamp;
+            return cachedSize;
+        }
+    }
 
     Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
 
@@ -67,7 +81,7 @@ public sealed class RectTransform : Transform
             var offset = value - OffsetMin;
             sizeDelta -= offset;
             anchoredPosition += offset * (Vector2.One - pivot);
-            MarkChanged();
+            Changed(true);
         }
     }
 
@@ -79,7 +93,7 @@ public sealed class RectTransform : Transform
             var offset = value - OffsetMax;
             sizeDelta += offset;
             anchoredPosition += offset * pivot;
-            MarkChanged();
+            Changed(true);
         }
     }
 
@@ -90,9 +104,20 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
         var parentSize = ParentSize;
-        if (axis == 0) sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
-        else sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
-        MarkChanged();
+        var d = sizeDelta;
+        if (axis == 0) d.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else d.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        SizeDelta = d;
+    }
+
+    /// <summary>Sets both anchors at once (one change instead of two).</summary>
+    public RectTransform SetAnchors(Vector2 min, Vector2 max)
+    {
+        if (anchorMin == min && anchorMax == max) return this;
+        anchorMin = min;
+        anchorMax = max;
+        Changed(true);
+        return this;
     }
 
     /// <summary>Anchors at a single point of the parent (0..1 on each axis), pivot there too.</summary>
@@ -101,7 +126,7 @@ public sealed class RectTransform : Transform
         anchorMin = anchorMax = pivot = anchor;
         anchoredPosition = position;
         sizeDelta = size;
-        MarkChanged();
+        Changed(true);
         return this;
     }
 
@@ -113,7 +138,7 @@ public sealed class RectTransform : Transform
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
-        MarkChanged();
+        Changed(true);
         return this;
     }
 
@@ -130,17 +155,47 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The world-space axis-aligned box around the rectangle (pixels on an overlay canvas).</summary>
-    public Rect WorldRect
+    public Rect WorldRect => TransformRect(Rect, WorldMatrix);
+
+    /// <summary>The axis-aligned box around a local rectangle moved by a matrix.</summary>
+    internal static Rect TransformRect(Rect r, Matrix3x2 m)
     {
-        get
-        {
-            Span<Vector3> c = stackalloc Vector3[4];
-            GetWorldCorners(c);
-            var min = new Vector2(MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X)),
-                                  MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y)));
-            var max = new Vector2(MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X)),
-                                  MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y)));
-            return Rect.MinMax(min, max);
-        }
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        return Rect.MinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>True when a world point lies inside the rectangle (rotation and scale respected).</summary>
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        return Rect.Contains(Vector2.Transform(world, inv));
+    }
+
+    void Changed(bool sizeMayChange)
+    {
+        MarkChanged();
+        if (sizeMayChange) LayoutRebuilder.NoteRectChanged(this);
+    }
+
+    protected override void OnParentChanged()
+    {
+        var old = layoutParent;
+        layoutParent = Parent as RectTransform;
+        if (old != null) LayoutRebuilder.NoteChildrenChanged(old);
+        if (layoutParent != null) LayoutRebuilder.NoteChildrenChanged(layoutParent);
+    }
+
+    // Showing or hiding a child changes what its parent's layout group arranges.
+    internal override void ObjectActivated()
+    {
+        if (layoutParent != null) LayoutRebuilder.NoteChildrenChanged(layoutParent);
+    }
+
+    internal override void ObjectDeactivated()
+    {
+        if (layoutParent != null) LayoutRebuilder.NoteChildrenChanged(layoutParent);
     }
 }

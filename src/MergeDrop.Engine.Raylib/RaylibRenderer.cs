@@ -1,0 +1,98 @@
+using Raylib_cs;
+using E = MergeDrop.Engine;
+
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// Draws the host's scenes into the letterboxed content area: the main camera's background, world
+/// sprites and lines through that camera, then every root canvas by sorting order. Content pixels
+/// have the origin at the bottom left, y up, the engine's one screen convention.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    readonly TextureCache textures = new();
+    readonly WorldPass world;
+    readonly CanvasPass canvases;
+    Letterbox viewport;
+
+    internal RaylibRenderer(FontLibrary fonts)
+    {
+        world = new WorldPass(textures);
+        canvases = new CanvasPass(textures, fonts);
+    }
+
+    /// <summary>World renderers drawn in the last frame.</summary>
+    public int LastWorldCount { get; private set; }
+
+    /// <summary>Canvas items drawn in the last frame.</summary>
+    public int LastCanvasItemCount => canvases.LastItemCount;
+
+    internal TextureCache Textures => textures;
+
+    internal void SetViewport(Letterbox box) => viewport = box;
+
+    public void Render(EngineHost host)
+    {
+        BeginContent();
+        var camera = Camera.Main;
+        DrawBackground(camera?.BackgroundColor ?? E.Color.Black);
+        world.Clear();
+        foreach (var scene in host.Scenes.LoadedScenes)
+            foreach (var root in scene.Roots) Collect(root);
+        LastWorldCount = world.Count;
+        if (camera != null) world.Draw(camera, host.ScreenWidth, host.ScreenHeight);
+        else world.Clear();
+        canvases.Draw(viewport);
+        EndContent();
+        textures.Tick();
+    }
+
+    void Collect(SceneObject so)
+    {
+        if (!so.ActiveInHierarchy) return;
+        var components = so.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer r && r.IsActiveAndEnabled && (r is SpriteRenderer || r is LineRenderer))
+                world.Add(r);
+        }
+        var children = so.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject);
+    }
+
+    void BeginContent()
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, viewport.Width, 0, viewport.Height, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    void DrawBackground(E.Color color)
+    {
+        Quads.Texture(Rlgl.GetTextureIdDefault());
+        var m = System.Numerics.Matrix3x2.Identity;
+        Quads.Rect(m, 0, 0, viewport.Width, viewport.Height, 0, 1, 1, 0, Rgba.From(color.WithAlpha(1f)));
+    }
+
+    void EndContent()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, viewport.FramebufferWidth, viewport.FramebufferHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, viewport.FramebufferWidth, viewport.FramebufferHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    public void Dispose() => textures.Dispose();
+}

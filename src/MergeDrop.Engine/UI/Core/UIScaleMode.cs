@@ -1,0 +1,3 @@
+namespace MergeDrop.Engine;
+
+public enum UIScaleMode { ConstantPixelSize, ScaleWithScreenSize }

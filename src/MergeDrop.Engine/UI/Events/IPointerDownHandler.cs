@@ -1,0 +1,7 @@
+namespace MergeDrop.Engine;
+
+/// <summary>Called when the primary pointer went down over this object (or a child without its own handler).</summary>
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

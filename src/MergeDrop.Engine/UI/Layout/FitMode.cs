@@ -1,0 +1,3 @@
+namespace MergeDrop.Engine;
+
+public enum FitMode { Unconstrained, MinSize, PreferredSize }

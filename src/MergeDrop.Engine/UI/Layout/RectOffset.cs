@@ -1,0 +1,10 @@
+namespace MergeDrop.Engine;
+
+/// <summary>Insets from the four edges of a rectangle.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    public RectOffset(float all) : this(all, all, all, all) { }
+
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,3 @@
+namespace MergeDrop.Engine;
+
+public enum FontStyle { Normal, Bold }

@@ -1,0 +1,166 @@
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// A text in the rectangle. Rich-text colour and bold tags become styled runs (tags are never
+/// drawn). The layout (<see cref="Layout"/>) is cached and rebuilt only when the text, a setting,
+/// the rectangle's size or the measurer changes. Vertical overflow defaults to Overflow, so a
+/// rectangle a little too small still shows its text.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    readonly TextLayout layout = new();
+    readonly List<(int Start, int End)> scratch = new(4);
+    string value = string.Empty;
+    int fontSize = 36;
+    FontStyle fontStyle;
+    TextAnchor alignment = TextAnchor.UpperLeft;
+    float lineSpacing = 1f;
+    HorizontalWrapMode horizontalOverflow;
+    VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    bool bestFit;
+    int minSize = 10;
+    int maxSize = 40;
+    bool richText = true;
+
+    int settingsVersion = 1;
+    int builtSettings = -1;
+    int builtMetrics = -1;
+    Vector2 builtSize = new(float.NaN);
+    int parsedSettings = -1;
+    int preferredSettings = -1;
+    int preferredMetrics = -1;
+    float preferredWidth;
+    float preferredHeight;
+    float preferredHeightForWidth = float.NaN;
+
+    public string Value
+    {
+        get => value;
+        set
+        {
+            value ??= string.Empty;
+            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            this.value = value;
+            Touch();
+        }
+    }
+
+    public int FontSize { get => fontSize; set { value = Math.Max(1, value); if (fontSize != value) { fontSize = value; Touch(); } } }
+    public FontStyle FontStyle { get => fontStyle; set { if (fontStyle != value) { fontStyle = value; Touch(); } } }
+    public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; Touch(); } } }
+    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value && float.IsFinite(value)) { lineSpacing = value; Touch(); } } }
+    public HorizontalWrapMode HorizontalOverflow { get => horizontalOverflow; set { if (horizontalOverflow != value) { horizontalOverflow = value; Touch(); } } }
+    public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set { if (verticalOverflow != value) { verticalOverflow = value; Touch(); } } }
+
+    /// <summary>Shrinks (or grows) the size between the min and max sizes to the largest that fits the rectangle.</summary>
+    public bool ResizeTextForBestFit { get => bestFit; set { if (bestFit != value) { bestFit = value; Touch(); } } }
+    public int ResizeTextMinSize { get => minSize; set { value = Math.Max(1, value); if (minSize != value) { minSize = value; Touch(); } } }
+    public int ResizeTextMaxSize { get => maxSize; set { value = Math.Max(1, value); if (maxSize != value) { maxSize = value; Touch(); } } }
+    public bool SupportRichText { get => richText; set { if (richText != value) { richText = value; Touch(); } } }
+
+    /// <summary>The laid-out lines and runs for the current rectangle (cached).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var size = RectTransform.Size;
+            if (builtSettings == settingsVersion && builtMetrics == TextMetrics.Version && builtSize == size) return layout;
+            EnsureParsed();
+            var settings = new TextLayoutBuilder.Settings(fontSize, fontStyle == FontStyle.Bold, alignment, lineSpacing,
+                horizontalOverflow == HorizontalWrapMode.Wrap, verticalOverflow == VerticalWrapMode.Truncate, bestFit, minSize, maxSize);
+            TextLayoutBuilder.Build(layout, RectTransform.Rect, settings);
+            builtSettings = settingsVersion;
+            builtMetrics = TextMetrics.Version;
+            builtSize = size;
+            return layout;
+        }
+    }
+
+    /// <summary>The size the text is drawn at (after best fit).</summary>
+    public int ResolvedFontSize => Layout.FontSize;
+
+    /// <summary>The text without rich-text tags.</summary>
+    public string PlainText
+    {
+        get
+        {
+            EnsureParsed();
+            return layout.PlainText;
+        }
+    }
+
+    void EnsureParsed()
+    {
+        if (parsedSettings == settingsVersion) return;
+        if (richText) layout.PlainText = RichTextParser.Parse(value, layout.Spans);
+        else
+        {
+            layout.Spans.Clear();
+            if (value.Length > 0) layout.Spans.Add(new RichTextSpan(0, value.Length, false, default, false));
+            layout.PlainText = value;
+        }
+        parsedSettings = settingsVersion;
+    }
+
+    void Touch()
+    {
+        settingsVersion++;
+        SetLayoutDirty();
+    }
+
+    public override void SetNativeSize()
+    {
+        var rt = RectTransform;
+        rt.SetAnchors(rt.AnchorMin, rt.AnchorMin);
+        rt.SizeDelta = new Vector2(PreferredWidth, PreferredHeight);
+    }
+
+    // Layout: the preferred width is the unwrapped text, the preferred height the text wrapped at the current width.
+
+    public void CalculateLayoutInputHorizontal() { }
+    public void CalculateLayoutInputVertical() { }
+    public float MinWidth => 0;
+    public float FlexibleWidth => -1;
+    public float MinHeight => 0;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    public float PreferredWidth
+    {
+        get
+        {
+            RefreshPreferred();
+            return preferredWidth;
+        }
+    }
+
+    public float PreferredHeight
+    {
+        get
+        {
+            RefreshPreferred();
+            float width = horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
+            if (preferredHeightForWidth == width) return preferredHeight;
+            var m = TextMetrics.Measurer;
+            bool bold = fontStyle == FontStyle.Bold;
+            TextLayoutBuilder.BreakLines(layout.PlainText, layout.Spans, m, fontSize, bold, width, scratch);
+            int n = scratch.Count;
+            float lh = m.GetLineHeight(fontSize);
+            preferredHeight = n == 0 ? 0 : lh + (n - 1) * lh * lineSpacing;
+            preferredHeightForWidth = width;
+            return preferredHeight;
+        }
+    }
+
+    void RefreshPreferred()
+    {
+        if (preferredSettings == settingsVersion && preferredMetrics == TextMetrics.Version) return;
+        EnsureParsed();
+        var m = TextMetrics.Measurer;
+        bool bold = fontStyle == FontStyle.Bold;
+        preferredWidth = TextLayoutBuilder.BreakLines(layout.PlainText, layout.Spans, m, fontSize, bold, float.PositiveInfinity, scratch);
+        preferredHeightForWidth = float.NaN;
+        preferredSettings = settingsVersion;
+        preferredMetrics = TextMetrics.Version;
+    }
+}

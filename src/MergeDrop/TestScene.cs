@@ -1,0 +1,68 @@
+namespace MergeDrop;
+
+/// <summary>
+/// The end-to-end tests' scene (--test-scene): a red disc sprite in the world, a green disc filled
+/// three quarters (radial, from the bottom, clockwise), an outlined text, and a blue button that
+/// turns orange and says "Done" when clicked. Its state is in the dump's "testScene" section.
+/// With the default 540x960 window the elements stand at fixed pixels the tests know.
+/// </summary>
+internal static class TestScene
+{
+    public static readonly Color Background = new(0.1f, 0.12f, 0.2f);
+    public static readonly Color ButtonBefore = new(0.2f, 0.45f, 0.9f);
+    public static readonly Color ButtonAfter = new(0.95f, 0.6f, 0.1f);
+
+    public static void Boot(EngineHost host, LaunchOptions options)
+    {
+        SceneManager.Register(0, "Test", Build);
+        host.LoadScene(0);
+    }
+
+    static void Build(Scene scene)
+    {
+        SceneKit.MainCamera(Background);
+        var disc = GeneratedTextures.Disc(256);
+        var discSprite = new Sprite("Disc", disc, pixelsPerUnit: 128f);
+
+        var sprite = new SceneObject("RedDisc");
+        sprite.Transform.Position = new Vector3(-1.25f, 2.5f, 0);
+        var sr = sprite.AddComponent<SpriteRenderer>();
+        sr.Sprite = discSprite;
+        sr.Color = new Color(0.9f, 0.2f, 0.2f);
+
+        var canvas = SceneKit.Canvas("TestCanvas");
+        var fill = SceneKit.Box("GreenFill", canvas.Transform, new Vector2(270, 480), new Vector2(384, 384)).AddComponent<Image>();
+        fill.Sprite = discSprite;
+        fill.Color = new Color(0.2f, 0.8f, 0.3f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 0;
+        fill.FillClockwise = true;
+        fill.FillAmount = 0.75f;
+        fill.RaycastTarget = false;
+
+        var title = SceneKit.Label("Title", canvas.Transform, "Merge 123", 96, Color.White, Vector2.Zero, new Vector2(1000, 160));
+        var outline = title.SceneObject.AddComponent<Outline>();
+        outline.EffectColor = new Color(0, 0, 0, 0.8f);
+        outline.EffectDistance = new Vector2(3, -3);
+
+        var box = GeneratedTextures.RoundedBox(64, 24);
+        var button = SceneKit.Button("TestButton", canvas.Transform, box, ButtonBefore, "Press", new Vector2(0, -500), new Vector2(600, 200));
+        var image = button.GetComponent<Image>()!;
+        var label = button.GetComponentInChildren<Text>()!;
+        int clicks = 0;
+        button.OnClick.AddListener(() =>
+        {
+            clicks++;
+            image.Color = ButtonAfter;
+            label.Value = "Done";
+            Debug.Log("Test button clicked.");
+        });
+        DumpSections.Add("testScene", () => new Dictionary<string, object>
+        {
+            ["clicks"] = clicks,
+            ["buttonColor"] = image.Color.ToHex(),
+            ["buttonLabel"] = label.Value,
+        });
+    }
+}
