@@ -63,7 +63,7 @@ internal sealed class World
             foreach (var b in startingNow)
             {
                 b.StartQueued = false;
-                if (!b.Alive || b.Started || !b.IsEnabledState || DestroyPending(b)) continue;
+                if (!b.Alive || b.Started || !b.IsEnabledState || IsBeingDestroyed(b)) continue;
                 b.Started = true;
                 try { if (b.Overrides.Has(Callbacks.Start)) b.Start(); }
                 catch (Exception e) { Debug.LogException(e); }
@@ -73,11 +73,8 @@ internal sealed class World
         }
     }
 
-    /// <summary>
-    /// A behaviour already destroyed (itself, its object or an ancestor) never starts: a scene loaded at the
-    /// end of a frame is torn down only at the end of the next, after that frame's starts.
-    /// </summary>
-    static bool DestroyPending(Behaviour b)
+    /// <summary>Destroyed this frame (itself, its object or an ancestor): it will never see a frame, so it gets no Start.</summary>
+    static bool IsBeingDestroyed(Behaviour b)
     {
         if (b.DestroyQueued) return true;
         for (var t = b.Transform; t != null; t = t.Parent)
