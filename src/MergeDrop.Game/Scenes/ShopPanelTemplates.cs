@@ -10,12 +10,12 @@ namespace MergeDrop.Game;
 public static class ShopPanelTemplates
 {
     /// <summary>
-    /// The home frame's bars, which a tab keeps clear of: the coins at the top; the tab bar at the bottom,
-    /// 220 tall and standing 110 above the bottom edge, with the selected tab's icon rising over it.
+    /// The home frame's bars, which a tab keeps clear of: the coins at the top; the 220-tall tab bar at the
+    /// bottom, with the selected tab's icon rising over it.
     /// </summary>
-    const float FrameTop = 200f;
-    const float FrameBottom = 370f;
-    const float Margin = 30f;
+    const float FrameTop = 150f;
+    const float FrameBottom = 260f;
+    const float Margin = 20f;
 
     const float ThemeCellHeight = 280f;
     const float PackCellHeight = 190f;
@@ -40,11 +40,10 @@ public static class ShopPanelTemplates
         backdrop.SceneObject.SetActive(false);
         p.backdrop = backdrop.SceneObject;
         var card = Frame(p.Transform, "COIN SHOP");
-        p.closeBtn = Ui.TextButton(card.Transform, "CloseButton", "\u2715", Palette.Red, new Vector2(-24, -24), new Vector2(110, 110), 60,
-            new Vector2(1f, 1f));
-        p.bestBtn = Ui.TextButton(card.Transform, "BestOfferButton", "", Palette.Orange, new Vector2(0, -160), new Vector2(920, 230), 60,
+        p.closeBtn = Ui.IconButton(card.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(-79, -79), 110, new Vector2(1f, 1f));
+        p.bestBtn = Ui.TextButton(card.Transform, "BestOfferButton", "", Palette.Orange, new Vector2(0, -275), new Vector2(920, 230), 60,
             new Vector2(0.5f, 1f));
-        Ui.Icon(p.bestBtn.Transform, "Icon", CharacterArt.Icon(0, 10, 200), new Vector2(30, 0), 180, new Vector2(0f, 0.5f));
+        Ui.Icon(p.bestBtn.Transform, "Icon", CharacterArt.Icon(0, 10, 200), new Vector2(120, 0), 180, new Vector2(0f, 0.5f));
         var bestTxt = p.bestBtn.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
         bestTxt.RectTransform.Stretch(230, 16, 30, 16);
         bestTxt.Value = "BEST OFFER\n50000 coins";
@@ -61,7 +60,7 @@ public static class ShopPanelTemplates
     {
         var card = UIBuilder.CreateImage("Card", t, Skin.CardSprite, Palette.PanelBody);
         card.RectTransform.Stretch(40, FrameBottom + Margin, 40, FrameTop + Margin);
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, -30), new Vector2(700, 100), anchor: new Vector2(0.5f, 1f));
+        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, -80), new Vector2(700, 100), anchor: new Vector2(0.5f, 1f));
         return card;
     }
 
@@ -74,7 +73,7 @@ public static class ShopPanelTemplates
         var t = cell.Transform;
         cell.SceneObject.RectTransform.SizeDelta = new Vector2(900, ThemeCellHeight);
         var body = cell.SceneObject.AddComponent<Image>();
-        body.Sprite = Skin.CardSprite;
+        body.Sprite = Skin.InnerCardSprite;
         body.Color = CellBody;
         var button = cell.SceneObject.AddComponent<Button>();
         button.TargetGraphic = body;
@@ -83,33 +82,39 @@ public static class ShopPanelTemplates
 
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);
-        var back = UIBuilder.CreateImage("IconBack", t, Skin.RoundButtonSprite, IconBack, raycastTarget: false);
-        back.RectTransform.Anchor(left, new Vector2(30, 0), new Vector2(220, 220));
-        cell.iconTheme = Ui.Icon(t, "Icon", null, new Vector2(40, 0), 200, left);
-        cell.nameThemeTxt = Ui.Label(t, "Name", "", 60, Palette.Ink, new Vector2(280, 65), new Vector2(400, 80), TextAnchor.MiddleLeft, anchor: left);
+        var back = UIBuilder.CreateImage("IconBack", t, Skin.CircleSprite, IconBack, raycastTarget: false);
+        Ui.Place(back.RectTransform, left, new Vector2(140, 0), new Vector2(220, 220));
+        cell.iconTheme = Ui.Icon(t, "Icon", null, new Vector2(140, 0), 200, left);
+        cell.nameThemeTxt = Ui.Label(t, "Name", "", 60, Palette.Ink, new Vector2(480, 65), new Vector2(400, 80), TextAnchor.MiddleLeft, anchor: left);
 
         var row = UIBuilder.CreateRect("Preview", t);
-        row.Anchor(left, new Vector2(280, -50), new Vector2(PreviewSlots * 70f, 90));
+        Ui.Place(row, left, new Vector2(490, -50), new Vector2(PreviewSlots * 70f, 90));
         var bottomLeft = new Vector2(0f, 0f);
         for (int i = 0; i < PreviewSlots; i++)
         {
+            // Sitting on one line and growing, like the levels themselves.
             float size = 42 + i * 28f / (PreviewSlots - 1);
-            cell.previewIcons.Add(Ui.Icon(row, "Preview" + i, null, new Vector2(i * 70f + (70f - size) / 2, 0), size, bottomLeft));
+            cell.previewIcons.Add(Ui.Icon(row, "Preview" + i, null, new Vector2(i * 70f + 35f, size / 2), size, bottomLeft));
         }
         cell.allThemes = content.themes;
 
-        Ui.Label(t, "Owned", "OWNED", 44, Palette.InkSoft, new Vector2(-30, 0), new Vector2(220, 100), anchor: right);
+        var badge = new Vector2(-140, 0);
+        var badgeSize = new Vector2(220, 100);
+        Ui.Label(t, "Owned", "OWNED", 44, Palette.InkSoft, badge, badgeSize, anchor: right);
 
-        var buy = UIBuilder.CreateImage("Buy", t, Skin.PillSprite, Palette.Green, raycastTarget: false);
-        buy.RectTransform.Anchor(right, new Vector2(-30, 0), new Vector2(220, 100));
-        Coin(buy.Transform, new Vector2(20, 0), 60);
-        cell.costTxt = Ui.OutlinedLabel(buy.Transform, "Cost", "0", 50, Vector2.Zero, new Vector2(220, 100));
+        var (buySprite, buyTint) = Skin.Button(Palette.Green, round: false);
+        var buy = UIBuilder.CreateImage("Buy", t, buySprite, buyTint, raycastTarget: false);
+        Ui.Place(buy.RectTransform, right, badge, badgeSize);
+        Ui.Icon(buy.Transform, "Coin", Skin.CoinIcon, new Vector2(50, 0), 60, left);
+        cell.costTxt = Ui.OutlinedLabel(buy.Transform, "Cost", "0", 50, Vector2.Zero, badgeSize);
         cell.costTxt.RectTransform.Stretch(88, 8, 16, 8);
         cell.buy = buy.SceneObject;
 
         var tick = UIBuilder.CreateImage("Tick", t, Skin.PillSprite, Palette.Gold, raycastTarget: false);
-        tick.RectTransform.Anchor(right, new Vector2(-30, 0), new Vector2(220, 100));
-        Ui.OutlinedLabel(tick.Transform, "Label", "\u2714 IN USE", 40, Vector2.Zero, new Vector2(200, 90));
+        Ui.Place(tick.RectTransform, right, badge, badgeSize);
+        Ui.Icon(tick.Transform, "Check", Skin.CheckIcon, new Vector2(38, 0), 52, left);
+        var inUse = Ui.OutlinedLabel(tick.Transform, "Label", "IN USE", 40, Vector2.Zero, badgeSize);
+        inUse.RectTransform.Stretch(64, 8, 8, 8);
         cell.tick = tick.SceneObject;
 
         cell.coinEC = content.coinEC;
@@ -121,28 +126,20 @@ public static class ShopPanelTemplates
         var t = cell.Transform;
         cell.SceneObject.RectTransform.SizeDelta = new Vector2(900, PackCellHeight);
         var body = cell.SceneObject.AddComponent<Image>();
-        body.Sprite = Skin.CardSprite;
+        body.Sprite = Skin.InnerCardSprite;
         body.Color = CellBody;
         body.RaycastTarget = false;
 
         var left = new Vector2(0f, 0.5f);
-        var back = UIBuilder.CreateImage("IconBack", t, Skin.RoundButtonSprite, IconBack, raycastTarget: false);
-        back.RectTransform.Anchor(left, new Vector2(25, 0), new Vector2(160, 160));
-        cell.iconCoin = Ui.Icon(t, "Icon", null, new Vector2(30, 0), 150, left);
-        Coin(t, new Vector2(210, 25), 56);
-        cell.coinNunmberTxt = Ui.Label(t, "Coins", "0", 64, Palette.Ink, new Vector2(280, 25), new Vector2(320, 80), TextAnchor.MiddleLeft, anchor: left);
-        Ui.Label(t, "CoinsLabel", "coins", 36, Palette.InkSoft, new Vector2(210, -40), new Vector2(320, 50), TextAnchor.MiddleLeft, false, left);
+        var back = UIBuilder.CreateImage("IconBack", t, Skin.CircleSprite, IconBack, raycastTarget: false);
+        Ui.Place(back.RectTransform, left, new Vector2(105, 0), new Vector2(160, 160));
+        cell.iconCoin = Ui.Icon(t, "Icon", null, new Vector2(105, 0), 150, left);
+        Ui.Icon(t, "Coin", Skin.CoinIcon, new Vector2(238, 25), 56, left);
+        cell.coinNunmberTxt = Ui.Label(t, "Coins", "0", 64, Palette.Ink, new Vector2(440, 25), new Vector2(320, 80), TextAnchor.MiddleLeft, anchor: left);
+        Ui.Label(t, "CoinsLabel", "coins", 36, Palette.InkSoft, new Vector2(370, -40), new Vector2(320, 50), TextAnchor.MiddleLeft, false, left);
 
-        cell.buyButton = Ui.TextButton(t, "BuyButton", "$0.00", Palette.Green, new Vector2(-30, 0), new Vector2(270, 120), 56, new Vector2(1f, 0.5f));
+        cell.buyButton = Ui.TextButton(t, "BuyButton", "$0.00", Palette.Green, new Vector2(-165, 0), new Vector2(270, 120), 56, new Vector2(1f, 0.5f));
         cell.moneyTxt = cell.buyButton.Transform.GetChild(0).SceneObject.GetComponent<Text>();
         cell.coinChangedEvent = content.coinEC;
     });
-
-    /// <summary>A coin; a gold disc stands in until the coin picture exists.</summary>
-    static Image Coin(Transform parent, Vector2 position, float size)
-    {
-        var coin = Ui.Icon(parent, "Coin", Skin.CoinIcon, position, size, new Vector2(0f, 0.5f));
-        if (Skin.CoinIcon == null) coin.Color = Palette.Gold;
-        return coin;
-    }
 }
