@@ -93,6 +93,25 @@ public class CharacterArtTests
     }
 
     [Fact]
+    public void Looking_up_a_drawn_picture_allocates_nothing()
+    {
+        CharacterArt.Sprite(2, 7, 2.3f, 150);
+        CharacterArt.Icon(2, 7);
+        UiArt.Get(UiSprite.Coin);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            CharacterArt.Sprite(2, 7, 2.3f, 150);
+            CharacterArt.Icon(2, 7);
+            UiArt.Get(UiSprite.Coin);
+        }
+        long after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, after - before);
+    }
+
+    [Fact]
     public void Higher_levels_get_more_pixels_on_the_board()
     {
         for (int level = 1; level < CharacterArt.LevelCount; level++)

@@ -540,13 +540,13 @@ internal static class IconPainter
             for (int i = -1; i <= 1; i++)
             {
                 float a = (-90 + i * 45) * MathF.PI / 180f;
-                float x0 = 48 + MathF.Cos(a) * 10, y0 = 22 + MathF.Sin(a) * 10;
-                float x1 = 48 + MathF.Cos(a) * 18, y1 = 22 + MathF.Sin(a) * 18;
-                Draw.Line(c, x0, y0, x1, y1, outline, 4.5f + 4);
-                Draw.Line(c, x0, y0, x1, y1, white, 4.5f);
+                float x0 = 48 + MathF.Cos(a) * 11, y0 = 20 + MathF.Sin(a) * 11;
+                float x1 = 48 + MathF.Cos(a) * 16, y1 = 20 + MathF.Sin(a) * 16;
+                Draw.Line(c, x0, y0, x1, y1, outline, 4f + 3.5f);
+                Draw.Line(c, x0, y0, x1, y1, white, 4f);
             }
         }
-        c.Translate(0, pressed ? 8 : 2);
+        c.Translate(0, pressed ? 5 : 2);
         c.Scale(pressed ? 0.82f : 0.84f, pressed ? 0.8f : 0.84f, 52, 50);
         using var finger = RoundRect(39, 8, 17, 54, 8.5f);
         using var palm = RoundRect(35, 44, 44, 40, 15);
