@@ -37,8 +37,8 @@ public class CharacterArtTests
                     {
                         float dx = x + 0.5f - r, dy = y + 0.5f - r, d = MathF.Sqrt(dx * dx + dy * dy);
                         byte a = PixelStats.Alpha(t, x, y);
-                        if (d > r + 0.75f) Assert.True(a == 0, $"theme {theme} level {level}: pixel ({x},{y}) outside the circle has alpha {a}");
-                        else if (d < r - 1.5f) Assert.True(a == 255, $"theme {theme} level {level}: pixel ({x},{y}) inside the circle has alpha {a}");
+                        if (d > r + 0.75f && a != 0) Assert.Fail($"theme {theme} level {level}: pixel ({x},{y}) outside the circle has alpha {a}");
+                        if (d < r - 1.5f && a != 255) Assert.Fail($"theme {theme} level {level}: pixel ({x},{y}) inside the circle has alpha {a}");
                     }
             }
     }

@@ -23,6 +23,7 @@ internal static class IconPainter
             case UiSprite.Settings: Gear(c); break;
             case UiSprite.Coin: Coin(c, 50, 50, 40); break;
             case UiSprite.Close: Close(c); break;
+            case UiSprite.Back: Back(c); break;
             case UiSprite.Pause: Pause(c); break;
             case UiSprite.Play: Play(c); break;
             case UiSprite.Restart: Restart(c); break;
@@ -254,6 +255,12 @@ internal static class IconPainter
         using var rb = Rotated(a, -45, 50, 50);
         using var x = Union(ra, rb);
         Sticker(c, x, white, whiteShade);
+    }
+
+    static void Back(SKCanvas c)
+    {
+        using var arrow = RoundPoly(6, 10, 50, 50, 14, 50, 36, 88, 36, 88, 64, 50, 64, 50, 86);
+        Sticker(c, arrow, white, whiteShade);
     }
 
     static void Pause(SKCanvas c)

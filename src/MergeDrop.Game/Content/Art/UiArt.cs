@@ -56,6 +56,7 @@ public static class UiArt
         >= UiSprite.ButtonGreen and <= UiSprite.ButtonGreyPressed => UiSpriteFormat.Sliced(192, 128, 60),
         >= UiSprite.RoundButtonGreen and <= UiSprite.RoundButtonGreyPressed => UiSpriteFormat.Plain(144, 144),
         UiSprite.Tab or UiSprite.TabSelected => UiSpriteFormat.Sliced(160, 128, 48),
+        UiSprite.ToggleOn or UiSprite.ToggleOff => UiSpriteFormat.Plain(160, 88),
         >= UiSprite.Home and <= UiSprite.HandPressed => UiSpriteFormat.Plain(128, 128),
         >= UiSprite.CoinPileSmall and <= UiSprite.CoinPileLarge => UiSpriteFormat.Plain(160, 160),
         UiSprite.LoadingBarFrame => new UiSpriteFormat(256, 64, new Vector4(32, 30, 32, 30)),
@@ -89,6 +90,8 @@ public static class UiArt
                 break;
             case UiSprite.Tab: UiPainter.Tab(c, w, h, false); break;
             case UiSprite.TabSelected: UiPainter.Tab(c, w, h, true); break;
+            case UiSprite.ToggleOn: UiPainter.Toggle(c, w, h, true); break;
+            case UiSprite.ToggleOff: UiPainter.Toggle(c, w, h, false); break;
             case >= UiSprite.Home and <= UiSprite.CoinPileLarge: IconPainter.Paint(c, id, w, h); break;
             case UiSprite.LoadingBarFrame: UiPainter.LoadingBarFrame(c, w, h); break;
             case UiSprite.LoadingBarFill: UiPainter.LoadingBarFill(c, w, h); break;
