@@ -134,7 +134,8 @@ public sealed unsafe class RaylibHost : EngineHost
         if (focused) hadFocus = true;
         // A window that never had focus (no window manager, as under Xvfb) is not paused for it.
         bool paused = Raylib.IsWindowMinimized() || (hadFocus && !focused);
-        SetPaused(paused);
+        // Only on a change: SetPaused makes a closure on every call.
+        if (paused != Paused) SetPaused(paused);
     }
 
     void UpdateViewport()

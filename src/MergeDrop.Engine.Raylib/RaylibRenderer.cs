@@ -37,12 +37,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var camera = Camera.Main;
         DrawBackground(camera?.BackgroundColor ?? E.Color.Black);
         world.Clear();
-        foreach (var scene in host.Scenes.LoadedScenes)
-            foreach (var root in scene.Roots) Collect(root);
+        var scenes = host.Scenes.LoadedScenes;
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            var roots = scenes[i].Roots;
+            for (int r = 0; r < roots.Count; r++) Collect(roots[r]);
+        }
         LastWorldCount = world.Count;
+        canvases.Collect(viewport);
+        world.PrepareTextures();
+        textures.Commit();
         if (camera != null) world.Draw(camera, host.ScreenWidth, host.ScreenHeight);
         else world.Clear();
-        canvases.Draw(viewport);
+        canvases.Draw();
         EndContent();
         textures.Tick();
     }
