@@ -1,6 +1,7 @@
 namespace MergeDrop.EndToEnd;
 
 /// <summary>The real executable in a window draws the test scene where it must stand, and a scripted click lands.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTestSceneTests : IClassFixture<WindowRunFixture>
 {
     readonly WindowRunFixture fixture;
@@ -82,6 +83,7 @@ public sealed class WindowTestSceneTests : IClassFixture<WindowRunFixture>
         Assert.Equal(0, before.GetProperty("testScene").GetProperty("clicks").GetInt32());
         Assert.Equal(1, after.GetProperty("testScene").GetProperty("clicks").GetInt32());
         Assert.Equal("Done", after.GetProperty("testScene").GetProperty("buttonLabel").GetString());
+        Assert.True(after.GetProperty("testScene").GetProperty("humPlaying").GetBoolean());
         var button = after.GetProperty("canvases")[0].GetProperty("buttons")[0];
         Assert.Equal("TestButton", button.GetProperty("name").GetString());
         Assert.True(button.GetProperty("interactable").GetBoolean());
