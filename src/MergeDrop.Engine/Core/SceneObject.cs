@@ -72,35 +72,53 @@ public sealed class SceneObject : Object
         if (now) Activate(); else Deactivate();
     }
 
-    // Parents before children, as a synchronous walk; the lists are copied because callbacks
-    // may add components or children while we walk.
+    // The whole subtree changes state first, then the callbacks run parents before children, so an
+    // Awake that searches the scene already sees its siblings as active. Lists are copied because
+    // callbacks may add components or children while we walk.
     void Activate()
     {
-        ActiveInHierarchyCache = true;
-        var snapshot = ListPool<Component>.Rent(components);
-        foreach (var c in snapshot)
+        var nodes = ListPool<SceneObject>.Rent();
+        CollectChanging(nodes, true);
+        foreach (var node in nodes) node.ActiveInHierarchyCache = true;
+        foreach (var node in nodes)
         {
-            if (!ActiveInHierarchyCache) break;
-            if (c.Alive) c.ObjectActivated();
+            if (!node.ActiveInHierarchyCache) continue;
+            var snapshot = ListPool<Component>.Rent(node.components);
+            foreach (var c in snapshot)
+            {
+                if (!node.ActiveInHierarchyCache) break;
+                if (c.Alive) c.ObjectActivated();
+            }
+            ListPool<Component>.Return(snapshot);
         }
-        ListPool<Component>.Return(snapshot);
-        if (!ActiveInHierarchyCache) return;
-        var children = ListPool<Transform>.Rent(Transform.Children);
-        foreach (var child in children)
-            if (child.Alive) child.SceneObject.RefreshActivation(ActiveInHierarchyCache);
-        ListPool<Transform>.Return(children);
+        ListPool<SceneObject>.Return(nodes);
     }
 
     void Deactivate()
     {
-        ActiveInHierarchyCache = false;
-        var snapshot = ListPool<Component>.Rent(components);
-        foreach (var c in snapshot) if (c.Alive) c.ObjectDeactivated();
-        ListPool<Component>.Return(snapshot);
-        var children = ListPool<Transform>.Rent(Transform.Children);
-        foreach (var child in children)
-            if (child.Alive) child.SceneObject.RefreshActivation(false);
-        ListPool<Transform>.Return(children);
+        var nodes = ListPool<SceneObject>.Rent();
+        CollectChanging(nodes, false);
+        foreach (var node in nodes) node.ActiveInHierarchyCache = false;
+        foreach (var node in nodes)
+        {
+            var snapshot = ListPool<Component>.Rent(node.components);
+            foreach (var c in snapshot) if (c.Alive) c.ObjectDeactivated();
+            ListPool<Component>.Return(snapshot);
+        }
+        ListPool<SceneObject>.Return(nodes);
+    }
+
+    /// <summary>This object and the descendants whose active-in-hierarchy flips with it, parents first.</summary>
+    void CollectChanging(List<SceneObject> nodes, bool becomingActive)
+    {
+        nodes.Add(this);
+        foreach (var child in Transform.Children)
+        {
+            var so = child.SceneObject;
+            if (!so.Alive) continue;
+            bool changes = becomingActive ? so.activeSelf && !so.ActiveInHierarchyCache : so.ActiveInHierarchyCache;
+            if (changes) so.CollectChanging(nodes, becomingActive);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -154,6 +172,10 @@ public sealed class SceneObject : Object
         CollectInChildren(list, includeInactive);
         return list.ToArray();
     }
+
+    /// <summary>Appends to <paramref name="results"/>: the allocation-free form.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
 
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {

@@ -156,7 +156,7 @@ public class EngineHost : IDisposable
     }
 
     /// <summary>Runs a scene load at once (for start-up; in play, use SceneManager).</summary>
-    public void LoadScene(int buildIndex) => Scenes.Load(buildIndex);
+    public void LoadScene(int buildIndex) => WithContext(() => Scenes.Load(buildIndex));
 
     /// <summary>Delivers OnApplicationPause to every enabled behaviour that listens; repeated states are ignored.</summary>
     public void SetPaused(bool paused)

@@ -25,6 +25,17 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         }
     }
 
+    /// <summary>Whether an instance is registered or can be found; unlike <see cref="Instance"/> it does not warn.</summary>
+    public static bool Exists
+    {
+        get
+        {
+            if (instance.IsAlive()) return true;
+            lock (_lock) instance = SceneObject.FindFirst<T>();
+            return instance != null;
+        }
+    }
+
     protected override void Awake()
     {
         if (!instance.IsAlive())

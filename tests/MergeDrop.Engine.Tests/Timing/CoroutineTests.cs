@@ -114,20 +114,22 @@ public class CoroutineTests : IDisposable
         int thread = Environment.CurrentManagedThreadId;
         int resumedOn = -1;
         int resumedFrame = -1;
+        var gate = new TaskCompletionSource();
         async Task Work()
         {
-            await Task.Run(() => { });
+            await gate.Task;
             resumedOn = Environment.CurrentManagedThreadId;
             resumedFrame = Time.FrameCount;
         }
         var b = new SceneObject("a").AddComponent<Silent>();
         b.Invoke(() => _ = Work(), 0f);
+        host.Step();
+        // Completed from another thread: the continuation must be posted back, not run there.
+        var completer = new Thread(() => gate.SetResult());
+        completer.Start();
+        completer.Join();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (resumedOn == -1 && clock.ElapsedMilliseconds < 5000)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
+        while (resumedOn == -1 && clock.ElapsedMilliseconds < 5000) host.Step();
         Assert.Equal(thread, resumedOn);
         Assert.True(resumedFrame > 1);
     }

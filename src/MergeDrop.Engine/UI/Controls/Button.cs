@@ -15,6 +15,8 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public UIEvent OnClick { get; } = new();
 
+    public RectTransform RectTransform => (RectTransform)Transform;
+
     public bool Interactable
     {
         get => interactable;

@@ -18,6 +18,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     Rect contentBounds;
     Vector2 velocity;
 
+    public RectTransform RectTransform => (RectTransform)Transform;
+
     public RectTransform? Content { get; set; }
 
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
@@ -69,7 +71,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content == null || !IsActiveAndEnabled) return;
         UpdateBounds();
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, eventData.Position, null, out pointerStartLocal)) return;
+        // From the press point, so the content follows the finger exactly despite the drag threshold.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, eventData.PressPosition, null, out pointerStartLocal)) return;
         contentStartPosition = Content.AnchoredPosition;
         velocity = Vector2.Zero;
         dragging = true;

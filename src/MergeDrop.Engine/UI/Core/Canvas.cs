@@ -1,11 +1,10 @@
 namespace MergeDrop.Engine;
 
-// Drawing the UI: call Canvas.ForceUpdateCanvases() (screen size, scale, dirty layouts), then
-// Canvas.CollectAllDrawItems(list). Canvases come in ascending SortingOrder (ties: enable order);
-// each is walked depth first, parent before children, siblings first to last, so later items
-// draw on top. An item carries the graphic, its local rect and world matrix (pixels, y up), the
-// colour with canvas-group alpha, the clip rect of the masks above (scissor) and, for Text, the
-// cached layout via Text.Layout; Image exposes its slice/fill geometry. No allocation.
+// Drawing the UI: Canvas.ForceUpdateCanvases() (screen fit, dirty layouts), then
+// Canvas.CollectAllDrawItems(list): canvases in ascending SortingOrder, each walked depth first,
+// parent before children, siblings in order, so later items draw on top. An item has the graphic,
+// local rect + world matrix (pixels, y up), colour × group alpha and the masks' clip rect; Text.Layout
+// and Image.GetSlices/GetFillFan give the rest. Nothing allocates.
 
 /// <summary>
 /// The root of a UI hierarchy drawn over the screen. A root canvas drives its own rectangle:
@@ -19,7 +18,6 @@ public sealed class Canvas : Behaviour, IRequiresRectTransform
     bool overrideSorting;
     float scaleFactor = 1f;
     bool registered;
-    int lastLateFrame = -1;
 
     public CanvasRenderMode RenderMode { get; set; }
 
@@ -41,10 +39,10 @@ public sealed class Canvas : Behaviour, IRequiresRectTransform
     /// <summary>A nested canvas with this set draws in its own sorting slot instead of inside its parent.</summary>
     public bool OverrideSorting { get => overrideSorting; set => overrideSorting = value; }
 
-    /// <summary>Screen pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same object when there is one.</summary>
+    /// <summary>Screen pixels per canvas unit; set by a <see cref="CanvasScaler"/> on the same object when there is one. A nested canvas reports its root's.</summary>
     public float ScaleFactor
     {
-        get => scaleFactor;
+        get => IsRootCanvas ? scaleFactor : RootCanvas.scaleFactor;
         set
         {
             scaleFactor = value > 0 && float.IsFinite(value) ? value : 1f;
@@ -242,11 +240,11 @@ public sealed class Canvas : Behaviour, IRequiresRectTransform
     protected internal override void LateUpdate()
     {
         // Keeps headless runs laid out too; the renderer calls ForceUpdateCanvases again before drawing.
+        var rt = UIRuntime.Get();
         int frame = EngineHost.Require().FrameCount;
-        if (lastLateFrame == frame) return;
-        lastLateFrame = frame;
-        ApplyScreenRect();
-        LayoutRebuilder.Update();
+        if (rt.LastCanvasUpdateFrame == frame) return;
+        rt.LastCanvasUpdateFrame = frame;
+        ForceUpdateCanvases();
     }
 
     void Register()

@@ -16,6 +16,7 @@ internal sealed class UIRuntime
     public readonly List<RaycastResult> Hits = new(16);
     public bool Rebuilding;
     public int LayoutCount;
+    public int LastCanvasUpdateFrame = -1;
 
     public static UIRuntime? TryGet()
     {

@@ -1,0 +1,9 @@
+namespace MergeDrop.Game.Analytics;
+
+/// <summary>The value type an analytics parameter carries.</summary>
+public enum AnalyticsParameterKind
+{
+    Text,
+    Integer,
+    Floating,
+}

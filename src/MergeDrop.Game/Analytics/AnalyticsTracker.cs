@@ -1,0 +1,57 @@
+using MergeDrop.Game.Analytics;
+
+namespace MergeDrop.Game;
+
+/// <summary>
+/// The game's one gateway for behaviour analytics. First-time reports are sent once per
+/// installation (remembered in the preferences) and only once the analytics start opened the gate.
+/// </summary>
+public static class AnalyticsTracker
+{
+    public const string BEHAVIOUR = "Behaviour";
+    public const string WIN_RATE = "Win_rate";
+    public const string ADS = "Ads";
+
+    public static bool IsInit;
+
+    static AnalyticsTracker() => GameStatics.OnReset(() => IsInit = false);
+
+    public static void TrackFirstButtonClick(string buttonName) =>
+        ReportOnce("FirstClick_" + buttonName, BEHAVIOUR, "Behavior_firstclick_btn", buttonName);
+
+    public static void TrackFirstLoadingScreenCompleted() =>
+        ReportOnce("First_LoadingScreen_Completed", BEHAVIOUR, "Behavior_first_loadingscreen_completed", "Success");
+
+    public static void TrackFirstBoostUsage(string boostName) =>
+        ReportOnce("FirstBoost_" + boostName, BEHAVIOUR, "Behavior_first_boost", boostName);
+
+    public static void TrackBoostUsageCount(string boostName)
+    {
+        var key = "BoostUsage_" + boostName;
+        int count = PlayerPrefs.GetInt(key, 0) + 1;
+        PlayerPrefs.SetInt(key, count);
+        LogTracking(BEHAVIOUR, "Behavior_boost_usage_count", string.Format("{0}_{1}", boostName, count));
+    }
+
+    public static void TrackFirstStickerObtained(string stickerName) =>
+        ReportOnce("FirstSticker_" + stickerName, WIN_RATE, "First_Get_Sticker", stickerName);
+
+    public static void TrackAdEvent(AdType adType, AdStatus status, string? position = null)
+    {
+        var type = adType == AdType.Reward ? "Reward" : "Inter";
+        LogTracking(ADS, "Ads_" + type + "_" + status, "Position_" + position);
+    }
+
+    static void ReportOnce(string key, string type, string parameterName, string value)
+    {
+        if (PlayerPrefs.GetInt(key, 0) != 0 || !IsInit) return;
+        PlayerPrefs.SetInt(key, 1);
+        LogTracking(type, parameterName, value);
+    }
+
+    static void LogTracking(string type, string parameterName, string value)
+    {
+        Debug.Log("[Tracking] " + parameterName + ": " + value);
+        GameServices.Analytics.LogEvent(type, new AnalyticsParameter(parameterName, value));
+    }
+}

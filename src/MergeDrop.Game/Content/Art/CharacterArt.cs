@@ -1,0 +1,131 @@
+using SkiaSharp;
+
+namespace MergeDrop.Game.Content.Art;
+
+/// <summary>
+/// The round characters of every theme, drawn on first use and cached for the process. A picture fills
+/// the circle of its sprite (transparent outside), so a circle collider of the sprite's size fits it.
+/// </summary>
+public static class CharacterArt
+{
+    public const int MinPixels = 16;
+    public const int MaxPixels = 256;
+
+    public static int ThemeCount => CharacterCatalog.ThemeCount;
+    public static int LevelCount => CharacterCatalog.LevelCount;
+
+    public static string ThemeName(int theme)
+    {
+        if (theme < 0 || theme >= ThemeCount)
+        {
+            Debug.LogWarning($"CharacterArt: no theme {theme}; using {CharacterCatalog.ThemeNames[0]}.");
+            theme = 0;
+        }
+        return CharacterCatalog.ThemeNames[theme];
+    }
+
+    /// <summary>Display name of a character ("Cherry", "Fox", "Saturn"...).</summary>
+    public static string CharacterName(int theme, int level)
+    {
+        Validate(ref theme, ref level);
+        return CharacterCatalog.Look(theme, level).Name;
+    }
+
+    /// <summary>The character's main colour (for bursts, texts and tints that should match it).</summary>
+    public static Color MainColor(int theme, int level)
+    {
+        Validate(ref theme, ref level);
+        return Ink.ToEngine(CharacterCatalog.Look(theme, level).Body);
+    }
+
+    /// <summary>Texture size used for a level on the board: bigger levels get more pixels.</summary>
+    public static int DefaultPixels(int level)
+    {
+        level = Math.Clamp(level, 0, LevelCount - 1);
+        int px = 64 + level * (MaxPixels - 64) / (LevelCount - 1);
+        return (px + 1) & ~1;
+    }
+
+    /// <summary>A board sprite whose world size equals <paramref name="worldDiameter"/>, pivot at the centre.</summary>
+    public static Sprite Sprite(int theme, int level, float worldDiameter) =>
+        Sprite(theme, level, worldDiameter, DefaultPixels(level));
+
+    public static Sprite Sprite(int theme, int level, float worldDiameter, int pixels)
+    {
+        if (!(worldDiameter > 0) || float.IsInfinity(worldDiameter))
+        {
+            Debug.LogWarning($"CharacterArt: diameter {worldDiameter} is not a positive size; using 1.");
+            worldDiameter = 1f;
+        }
+        Validate(ref theme, ref level);
+        pixels = ClampPixels(pixels);
+        var key = new ArtKey(ArtKind.Character, theme, level, pixels);
+        float ppu = pixels / worldDiameter;
+        if (ArtCache.TryGetSprite(key, ppu, out var sprite)) return sprite;
+        return CutSprite(key, ppu);
+    }
+
+    /// <summary>A UI picture of the character, <paramref name="pixels"/> wide, at 100 pixels per unit.</summary>
+    public static Sprite Icon(int theme, int level, int pixels)
+    {
+        Validate(ref theme, ref level);
+        pixels = ClampPixels(pixels);
+        var key = new ArtKey(ArtKind.Character, theme, level, pixels);
+        if (ArtCache.TryGetSprite(key, UiArt.PixelsPerUnit, out var sprite)) return sprite;
+        return CutSprite(key, UiArt.PixelsPerUnit);
+    }
+
+    public static Texture2D Texture(int theme, int level, int pixels)
+    {
+        Validate(ref theme, ref level);
+        pixels = ClampPixels(pixels);
+        var key = new ArtKey(ArtKind.Character, theme, level, pixels);
+        return ArtCache.TryGetTexture(key, out var texture) ? texture : Render(key);
+    }
+
+    static Sprite CutSprite(ArtKey key, float ppu)
+    {
+        var texture = ArtCache.TryGetTexture(key, out var t) ? t : Render(key);
+        var sprite = new Sprite(CharacterCatalog.Look(key.Theme, key.Level).Name, texture, null, new Vector2(0.5f, 0.5f), ppu);
+        return ArtCache.AddSprite(key, ppu, sprite);
+    }
+
+    static Texture2D Render(ArtKey key)
+    {
+        string name = $"{CharacterCatalog.ThemeNames[key.Theme]}/{CharacterCatalog.Look(key.Theme, key.Level).Name}@{key.Size}";
+        var texture = ArtRenderer.Render(name, key.Size, key.Size, c => Paint(c, key.Theme, key.Level, key.Size));
+        return ArtCache.AddTexture(key, texture);
+    }
+
+    internal static void Paint(SKCanvas c, int theme, int level, int pixels)
+    {
+        float radiusPx = pixels / 2f;
+        c.Translate(radiusPx, radiusPx);
+        c.Scale(radiusPx);
+        c.SaveLayer();
+        switch (theme)
+        {
+            case 0: FruityPainter.Paint(c, level, radiusPx); break;
+            case 1: CrittersPainter.Paint(c, level, radiusPx); break;
+            default: CosmosPainter.Paint(c, level, radiusPx); break;
+        }
+        Ball.Outline(c, CharacterCatalog.Look(theme, level).Outline, Ball.OutlineWidth(radiusPx));
+        Ball.MaskToCircle(c);
+        c.Restore();
+    }
+
+    static int ClampPixels(int pixels)
+    {
+        if (pixels >= MinPixels && pixels <= MaxPixels * 2) return pixels;
+        Debug.LogWarning($"CharacterArt: {pixels} pixels is out of range; clamped.");
+        return Math.Clamp(pixels, MinPixels, MaxPixels * 2);
+    }
+
+    static void Validate(ref int theme, ref int level)
+    {
+        if (CharacterCatalog.IsValid(theme, level)) return;
+        Debug.LogWarning($"CharacterArt: no character for theme {theme}, level {level}; clamped.");
+        theme = Math.Clamp(theme, 0, ThemeCount - 1);
+        level = Math.Clamp(level, 0, LevelCount - 1);
+    }
+}

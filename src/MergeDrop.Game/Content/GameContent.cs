@@ -1,0 +1,78 @@
+using MergeDrop.Game.Content.Art;
+using MergeDrop.Game.Content.Sound;
+
+namespace MergeDrop.Game.Content;
+
+/// <summary>
+/// Every configuration asset of the game, built once per run and shared by reference: the themes
+/// and their characters, the drop table, the combo rewards, the shops, the sounds and the coin channel.
+/// </summary>
+public sealed class GameContent
+{
+    public readonly List<ThemeData> themes = new();
+    public readonly CharacterRandomConfig randomConfig = new();
+    public readonly ComboRewardConfig comboRewards = new();
+    public readonly ThemeDataConfig themeShop = new();
+    public readonly ShopDataConfig coinShop = new();
+    public readonly SoundConfig soundConfig = new();
+    public readonly MusicConfig musicConfig = new();
+    public readonly CoinEC coinEC = new();
+
+    /// <summary>Theme prices in coins, in shop order; the first theme is free and owned from the start.</summary>
+    static readonly int[] themePrices = { 0, 500, 1000 };
+
+    public GameContent()
+    {
+        for (int t = 0; t < CharacterArt.ThemeCount; t++) themes.Add(BuildTheme(t));
+        BuildDropTable(themes[0]);
+        BuildComboRewards();
+        for (int t = 0; t < themes.Count; t++)
+            themeShop.dataThemeConfig.Add(new ItemTheme
+            {
+                name = themes[t].themeName,
+                costTheme = themePrices[Math.Min(t, themePrices.Length - 1)],
+                iconTheme = CharacterArt.Icon(t, 5, 160),
+            });
+        foreach (var id in SoundLibrary.EffectIds) soundConfig.soundList.Add(new SoundData { soundID = id, clip = SoundLibrary.Get(id) });
+        musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, clip = SoundLibrary.Music(SoundLibrary.BackGround) });
+    }
+
+    static ThemeData BuildTheme(int theme)
+    {
+        var data = new ThemeData(CharacterArt.ThemeName(theme)) { themeName = CharacterArt.ThemeName(theme), timeToShake = 3f };
+        for (int level = 0; level < CharacterTable.LevelCount; level++)
+        {
+            var clip = SoundLibrary.LevelClip(level);
+            data.characters.Add(new CharData($"{data.themeName}_{level}")
+            {
+                nameChar = CharacterArt.CharacterName(theme, level),
+                charIndex = level,
+                prefab = CharacterPrefabs.Physical(theme, level),
+                NophysicsPrefab = CharacterPrefabs.Held(theme, level, data),
+                icon = CharacterArt.Icon(theme, level, 128),
+                pointWhenAnnihilated = CharacterTable.Points[level],
+                mass = CharacterTable.Mass(level),
+                sizeChar = CharacterTable.Diameter(level),
+                rewardMoney = CharacterTable.Rewards[level],
+                sound = new SoundData { soundID = clip.Name, clip = clip },
+            });
+        }
+        return data;
+    }
+
+    /// <summary>An easy opening, then the five smallest levels, small ones more often.</summary>
+    void BuildDropTable(ThemeData defaultTheme)
+    {
+        foreach (int level in new[] { 0, 0, 1, 0, 2, 1 }) randomConfig.guaranteedFirstChars.Add(defaultTheme.characters[level]);
+        float[] weights = { 30, 25, 20, 15, 10 };
+        for (int level = 0; level < weights.Length; level++)
+            randomConfig.randomChars.Add(new CharacterRandomConfig.CharProbability { charData = defaultTheme.characters[level], chance = weights[level] });
+    }
+
+    void BuildComboRewards()
+    {
+        (int Count, int Reward)[] table = { (3, 5), (4, 10), (5, 20), (6, 30), (7, 50), (8, 80) };
+        foreach (var (count, reward) in table)
+            comboRewards.comboRewards.Add(new ComboRewardConfig.ComboRewardEntry { comboCount = count, reward = reward });
+    }
+}

@@ -1,0 +1,58 @@
+namespace MergeDrop.Game;
+
+/// <summary>A pooled label that rises, grows and fades on the overlay canvas.</summary>
+public sealed class FloatingText : Behaviour
+{
+    public Text? text;
+    public CanvasGroup? canvasGroup;
+    public Tween? activeTween;
+
+    static readonly Dictionary<FloatingTextType, Color> TypeColors = new()
+    {
+        [FloatingTextType.Gold] = new Color(1f, 0.92156863f, 0.015686275f, 1f),
+        [FloatingTextType.XP] = new Color(0.4f, 0.8f, 1f, 1f),
+        [FloatingTextType.Damage] = new Color(1f, 0f, 0f, 1f),
+        [FloatingTextType.Heal] = new Color(0f, 1f, 0f, 1f),
+        [FloatingTextType.X2] = new Color(0f, 0f, 1f, 1f),
+        [FloatingTextType.X3] = new Color(1f, 0.92156863f, 0.015686275f, 1f),
+        [FloatingTextType.X4] = new Color(1f, 0.5f, 0f, 1f),
+        [FloatingTextType.X5] = new Color(1f, 0.41f, 0.71f, 1f),
+        [FloatingTextType.X6] = new Color(0.6f, 0.2f, 1f, 1f),
+    };
+
+    public static Color ColorOf(FloatingTextType type) => TypeColors.TryGetValue(type, out var c) ? c : Color.White;
+
+    public static float GrowOf(FloatingTextType type) => type switch
+    {
+        FloatingTextType.X3 => 1.4f,
+        FloatingTextType.X4 => 1.6f,
+        FloatingTextType.X5 => 1.8f,
+        FloatingTextType.X6 => 2.0f,
+        _ => 1.2f,
+    };
+
+    public void Show(string content, Vector3 position, FloatingTextType type, float floatDistance, float duration)
+    {
+        Transform.Position = position;
+        if (text != null)
+        {
+            text.Value = content;
+            text.Color = ColorOf(type);
+        }
+        canvasGroup ??= GetComponent<CanvasGroup>();
+        if (canvasGroup != null) canvasGroup.Alpha = 1;
+        Transform.LocalScale = Vector3.One;
+        activeTween?.Kill();
+        float grow = GrowOf(type);
+        var sequence = Tweens.Sequence();
+        sequence.Join(Transform.DoMoveY(position.Y + floatDistance, duration).SetEase(Ease.OutCubic));
+        if (canvasGroup != null) sequence.Join(canvasGroup.DoFade(0f, duration));
+        sequence.Join(Transform.DoScale(grow, duration * 0.5f).SetEase(Ease.OutBack));
+        sequence.OnComplete(() =>
+        {
+            if (canvasGroup != null) canvasGroup.Alpha = 0;
+            FloatingTextPool.Release(this);
+        });
+        activeTween = sequence;
+    }
+}

@@ -1,0 +1,38 @@
+namespace MergeDrop.Game;
+
+/// <summary>Idle floating labels. The pool owns the idle ones; a showing label returns itself when its sequence ends.</summary>
+public static class FloatingTextPool
+{
+    static readonly Queue<FloatingText> pool = new();
+    static Prefab? prefab;
+    static Transform? poolParent;
+
+    static FloatingTextPool() => GameStatics.OnReset(() =>
+    {
+        pool.Clear();
+        prefab = null;
+        poolParent = null;
+    });
+
+    public static void Init(Prefab prefabRef, Transform parent)
+    {
+        prefab = prefabRef;
+        poolParent = parent;
+    }
+
+    public static FloatingText Get()
+    {
+        if (pool.Count > 0) return pool.Dequeue();
+        var ft = Object.Instantiate<FloatingText>(prefab!, poolParent);
+        ft.SceneObject.SetActive(true);
+        return ft;
+    }
+
+    public static void Release(FloatingText ft)
+    {
+        ft.SceneObject.SetActive(false);
+        pool.Enqueue(ft);
+    }
+
+    internal static int IdleCount => pool.Count;
+}

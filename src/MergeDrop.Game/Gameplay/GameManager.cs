@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace MergeDrop.Game;
+
+/// <summary>
+/// The course of play from launch to quit: the loading panel, the moves between the home scene (0)
+/// and the play scene (1) with their transitions, the score and the high score, and the saves at
+/// every change of state, at loss, at pause and at quit.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const int HomeScene = 0;
+    public const int PlayScene = 1;
+
+    public event Action? OnPointChange;
+    public float timeStillGameOver = 3f;
+    public List<ThemeData> allThemes = new();
+    public int currentScore { get; set; }
+    public GameData? gameData;
+    /// <summary>Test: while true, no two characters ever merge.</summary>
+    public bool NotMerge;
+    public SceneObject? open;
+    public SceneObject? close;
+
+    protected override void Start()
+    {
+        Application.TargetFrameRate = 60;
+        gameData = SaveSystem.Instance!.Data;
+        HUDSystem.Instance?.Show<LoadingPanel>();
+    }
+
+    public void AddScore(int amount)
+    {
+        currentScore += amount;
+        OnPointChange?.Invoke();
+    }
+
+    public void ResetScore()
+    {
+        currentScore = 0;
+        OnPointChange?.Invoke();
+    }
+
+    public void SaveScore()
+    {
+        var data = gameData ?? SaveSystem.Instance?.Data;
+        if (data == null) return;
+        if (currentScore > data.highScore) data.highScore = currentScore;
+        SaveSystem.Instance?.Save();
+    }
+
+    public void HomeState(bool firstGame) => StartCoroutine(HomeStateRoutine(firstGame));
+
+    public void GameState(bool firstGame) => StartCoroutine(GameStateRoutine(firstGame));
+
+    void State<T>() where T : BasePopup
+    {
+        HUDSystem.Instance?.HideAll();
+        HUDSystem.Instance?.Show<T>();
+        MusicManager.Instance?.Play(MusicManager.BACKGROUND, true);
+        SaveScore();
+    }
+
+    IEnumerator GameStateRoutine(bool firstGame)
+    {
+        Time.TimeScale = 1;
+        if (!firstGame)
+        {
+            close?.SetActive(true);
+            yield return new WaitForSeconds(1f);
+        }
+        var load = SceneManager.LoadSceneAsync(PlayScene);
+        while (!load.IsDone) yield return null;
+        State<GamePlayPanel>();
+        ResetScore();
+        yield return null;
+        HUDSystem.Instance?.Show<TutorialPanel>();
+    }
+
+    IEnumerator HomeStateRoutine(bool firstGame)
+    {
+        Time.TimeScale = 1;
+        if (!firstGame)
+        {
+            close?.SetActive(true);
+            yield return new WaitForSeconds(1f);
+        }
+        open?.SetActive(true);
+        SceneManager.LoadScene(HomeScene);
+        State<BaseHomePanel>();
+    }
+
+    public void GameOver()
+    {
+        SaveScore();
+        HUDSystem.Instance?.Show<LastChangePanel>();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveScore();
+    }
+
+    protected override void OnApplicationQuit() => SaveScore();
+}

@@ -1,0 +1,70 @@
+namespace MergeDrop.Game;
+
+/// <summary>
+/// Holds the next character and drops it: the display-only character is replaced by a physical one
+/// of the same level of the current theme, and throwing waits until the dropped one first touches something.
+/// </summary>
+public sealed class ThrowCharController : Singleton<ThrowCharController>
+{
+    public const float EXTRA_WIDTH = 0.02f;
+
+    public SceneObject? currentChar { get; set; }
+    public Transform? charPos;
+    public Transform? parentAfterThow;
+    public CharSelector? charSelector;
+    public PlayerController? playerController;
+    public CircleCollider2D? circleCollider;
+    public Rect bounds { get; private set; }
+    public bool canThrow { get; set; } = true;
+
+    protected override void Start()
+    {
+        playerController = GetComponent<PlayerController>();
+        SpawnAChar(charSelector?.PickRandomChar());
+    }
+
+    public void SpawnAChar(Prefab? character)
+    {
+        if (character == null) return;
+        currentChar = Instantiate(character, charPos);
+        circleCollider = currentChar.GetComponentInChildren<CircleCollider2D>(true);
+        bounds = circleCollider?.Bounds ?? default;
+        playerController?.ChangeBound(EXTRA_WIDTH);
+    }
+
+    protected override void Update()
+    {
+        if (UserInput.IsThrowPressed && canThrow) LogicSpawnObj();
+    }
+
+    public void LogicSpawnObj()
+    {
+        if (!currentChar.IsAlive()) return;
+        Debug.Log("Spawn Obj");
+        SoundManager.Instance?.Play(SoundManager.DROP);
+        var held = currentChar!;
+        int level = held.GetComponent<SpriteIndex>()?.index ?? -1;
+        float rotation = held.Transform.Rotation;
+        var selector = CharSelector.Instance;
+        var prefab = selector?.GetCharPrefabByIndex(level);
+        var data = selector?.GetCharDataIndex(level);
+        if (prefab == null || data == null)
+        {
+            Debug.LogError("Prefab or CharData is null! Index = " + level);
+            return;
+        }
+        var dropped = Instantiate(prefab, held.Transform.Position, rotation);
+        dropped.Transform.SetParent(parentAfterThow, true);
+        var info = dropped.GetComponent<CharInfo>();
+        if (info != null)
+        {
+            info.Init(data);
+            if (level == 0) SoundManager.Instance?.PlayByClip(data.sound?.clip);
+        }
+        else Debug.LogError("Spawned object missing CharInfo component.");
+        Destroy(held);
+        currentChar = null;
+        canThrow = false;
+        MergeComboSystem.Instance?.StartThrow();
+    }
+}

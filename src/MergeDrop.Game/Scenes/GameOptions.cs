@@ -1,0 +1,11 @@
+namespace MergeDrop.Game;
+
+/// <summary>What the command line tells the game.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Shows the cheat button of the gameplay panel.</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>A built-in player drops characters by itself.</summary>
+    public bool Autoplay { get; init; }
+}

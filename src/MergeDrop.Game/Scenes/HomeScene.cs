@@ -1,0 +1,90 @@
+using MergeDrop.Game.Content;
+
+namespace MergeDrop.Game;
+
+/// <summary>
+/// The home scene (build index 0), which starts first. It carries the persistent services: save,
+/// game flow, popup stack and its transitions, audio, effects and analytics. When the scene is
+/// loaded again, the second copies find the first ones and remove themselves.
+/// </summary>
+public static class HomeScene
+{
+    public static void Build(GameContent content, PanelTemplates panels)
+    {
+        SceneKit.MainCamera(8f, new Vector3(0, 0, -10), Palette.HomeBackground);
+        UIBuilder.CreateEventSystem();
+
+        SceneKit.Service<SaveSystem>("SaveSystem");
+
+        var hud = SceneKit.OverlayCanvas("HUD", 10);
+        hud.SceneObject.SetActive(false);
+        var popupRoot = UIBuilder.CreateStretched("Popups", hud.Transform);
+        var open = Transition(hud.Transform, "OpenTransition", from: 1f, to: 0f, duration: 0.9f);
+        open.SceneObject.AddComponent<OpenPanel>();
+        var close = Transition(hud.Transform, "CloseTransition", from: 0f, to: 1f, duration: 0.35f);
+        close.SceneObject.AddComponent<ClosePanel>().openUI = open.SceneObject;
+        var hudSystem = hud.SceneObject.AddComponent<HUDSystem>();
+        hudSystem.popupPrefabs = panels.All;
+        hudSystem.popupRoot = popupRoot;
+        hud.SceneObject.SetActive(true);
+
+        SceneKit.Service<MusicManager>("MusicManager", m =>
+        {
+            m.musicSource = m.SceneObject.AddComponent<AudioSource>();
+            m.musicSource.Loop = true;
+            m.musicSource.Volume = 0.55f;
+            m.musicConfig = content.musicConfig;
+        });
+        SceneKit.Service<SoundManager>("SoundManager", s =>
+        {
+            s.sfxSource = s.SceneObject.AddComponent<AudioSource>();
+            s.soundConfig = content.soundConfig;
+        });
+        SceneKit.Service<VibrationManager>("VibrationManager");
+        SceneKit.Service<ScoreAnimHelper>("ScoreAnimHelper");
+
+        var floatingCanvas = SceneKit.OverlayCanvas("FloatingTexts", 5);
+        floatingCanvas.SceneObject.SetActive(false);
+        var spawner = floatingCanvas.SceneObject.AddComponent<FloatingTextSpawner>();
+        spawner.floatingTextPrefab = EffectTemplates.FloatingText();
+        spawner.canvas = floatingCanvas;
+        floatingCanvas.SceneObject.SetActive(true);
+
+        var vfxCanvas = SceneKit.OverlayCanvas("Effects", 15);
+        vfxCanvas.SceneObject.SetActive(false);
+        var vfx = vfxCanvas.SceneObject.AddComponent<VfxManager>();
+        vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.MERGEVFX, prefab = EffectTemplates.MergeBurst(), preloadCount = 6 });
+        vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.TOUCHVFX, prefab = EffectTemplates.TouchRipple(), preloadCount = 4 });
+        vfxCanvas.SceneObject.SetActive(true);
+
+        SceneKit.Service<FirebaseRun>("FirebaseRun");
+        // These two keep their state for the whole run; a later home scene finds them and adds none.
+        if (!AdManager.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<AdManager>("AdManager").SceneObject);
+        if (!FirebaseRemoteConfigs.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRemoteConfigs>("RemoteSettings").SceneObject);
+        if (GoogleFirebase.instance == null) Object.DontDestroyOnLoad(SceneKit.Service<GoogleFirebase>("RevenueReporter").SceneObject);
+
+        SceneKit.Service<GameManager>("GameManager", g =>
+        {
+            g.allThemes = content.themes;
+            g.timeStillGameOver = 3f;
+            g.open = open.SceneObject;
+            g.close = close.SceneObject;
+        });
+    }
+
+    /// <summary>A full-screen overlay that fades when shown and hides itself by its own timer.</summary>
+    static CanvasGroup Transition(Transform parent, string name, float from, float to, float duration)
+    {
+        var image = UIBuilder.CreateImage(name, parent, Skin.TransitionSprite, Palette.Transition);
+        image.RectTransform.Stretch();
+        var so = image.SceneObject;
+        so.SetActive(false);
+        var group = so.AddComponent<CanvasGroup>();
+        var fade = so.AddComponent<OverlayFade>();
+        fade.group = group;
+        fade.from = from;
+        fade.to = to;
+        fade.duration = duration;
+        return group;
+    }
+}

@@ -1,0 +1,61 @@
+namespace MergeDrop.Game;
+
+/// <summary>The first screen: a bar that fills in about three seconds with random hesitations, then a game starts.</summary>
+public sealed class LoadingPanel : BasePopup
+{
+    public Image? loadingBar;
+    public SceneObject? icon;
+    public float loadingTime = 3f;
+    public float moveAmount = 20f;
+    public float duration = 0.8f;
+    public float timer;
+    public float displayedProgress;
+    public float targetProgress;
+    public bool isLoading = true;
+    public float pauseTimer;
+    public float pauseDuration;
+    public Tween? nextCharTween;
+
+    protected override void Start()
+    {
+        if (loadingBar != null) loadingBar.FillAmount = 0;
+        StartHesitation();
+        if (icon != null)
+        {
+            var rect = icon.RectTransform;
+            nextCharTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, duration)
+                .SetEase(Ease.InOutSine)
+                .SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    void StartHesitation()
+    {
+        pauseDuration = Random.Range(0.4f, 0.9f);
+        pauseTimer = 0;
+    }
+
+    protected override void Update()
+    {
+        if (!isLoading) return;
+        float dt = Time.DeltaTime;
+        timer += dt;
+        targetProgress = Math.Clamp(timer / loadingTime, 0f, 1f);
+        if (pauseTimer < pauseDuration)
+        {
+            pauseTimer += dt;
+            return;
+        }
+        float step = 0.4f * dt;
+        float gap = targetProgress - displayedProgress;
+        displayedProgress = MathF.Abs(gap) <= step ? targetProgress : displayedProgress + MathF.Sign(gap) * step;
+        if (loadingBar != null) loadingBar.FillAmount = displayedProgress;
+        if (Random.Value < 0.02f) StartHesitation();
+        if (displayedProgress >= 1)
+        {
+            isLoading = false;
+            GameManager.Instance?.GameState(true);
+            AnalyticsTracker.TrackFirstLoadingScreenCompleted();
+        }
+    }
+}

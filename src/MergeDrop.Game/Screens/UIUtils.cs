@@ -1,0 +1,20 @@
+namespace MergeDrop.Game;
+
+public static class UIUtils
+{
+    static readonly List<RaycastResult> hits = new();
+
+    /// <summary>Whether a screen point (pixels, origin bottom left) lies over an interface element of the first raycaster.</summary>
+    public static bool IsTouchOverUI(Vector2 screenPosition)
+    {
+        var raycaster = SceneObject.FindFirst<GraphicRaycaster>();
+        if (raycaster == null)
+        {
+            Debug.LogWarning("UIUtils: No GraphicRaycaster found in the scene.");
+            return false;
+        }
+        hits.Clear();
+        raycaster.Raycast(screenPosition, hits);
+        return hits.Count > 0;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using MergeDrop.Game.Analytics;
+
+namespace MergeDrop.Services;
+
+/// <summary>
+/// The desktop's analytics service: every event becomes one JSON line in "analytics/events.jsonl" in the
+/// data folder, {"time": ISO-8601 UTC, "name": ..., "params": {name: value, ...}} with the parameters in
+/// the order given. Logging only queues the event; a background thread owns the file and everything
+/// queued (it writes, flushes when idle, and rotates past a size to "events.1.jsonl"). If the folder cannot
+/// be written, that is reported once on the game thread and the events of the run are dropped.
+/// </summary>
+public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
+{
+    public const string FolderName = "analytics";
+    public const string FileName = "events.jsonl";
+    public const string RotatedFileName = "events.1.jsonl";
+    public const long DefaultMaxFileBytes = 5 * 1024 * 1024;
+
+    static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
+    static readonly byte[] NewLine = { (byte)'\n' };
+
+    readonly BlockingCollection<Entry> queue = new();
+    readonly Thread writer;
+    readonly DependencyStatus dependencyStatus;
+    readonly long maxFileBytes;
+    readonly ArrayBufferWriter<byte> line = new(512);
+    readonly Utf8JsonWriter json;
+    FileStream? file;
+    long fileBytes;
+    volatile string? failure;
+    int failureReported;
+    bool disposed;
+
+    public FileAnalyticsService(string dataPath, DependencyStatus dependencyStatus = DependencyStatus.Available,
+        long maxFileBytes = DefaultMaxFileBytes)
+    {
+        FolderPath = Path.Combine(dataPath, FolderName);
+        FilePath = Path.Combine(FolderPath, FileName);
+        RotatedFilePath = Path.Combine(FolderPath, RotatedFileName);
+        this.dependencyStatus = dependencyStatus;
+        this.maxFileBytes = Math.Max(1, maxFileBytes);
+        json = new Utf8JsonWriter(line, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        writer = new Thread(WriteLoop) { IsBackground = true, Name = "Analytics writer" };
+        writer.Start();
+    }
+
+    public string FolderPath { get; }
+    public string FilePath { get; }
+    public string RotatedFilePath { get; }
+
+    public TimeSpan SessionTimeout { get; private set; } = TimeSpan.FromMinutes(30);
+
+    /// <summary>True once the folder proved unwritable: events are dropped from then on.</summary>
+    public bool Failed => failure != null;
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(dependencyStatus);
+
+    public void SetSessionTimeout(TimeSpan timeout) => SessionTimeout = timeout;
+
+    public void LogAppOpen() => LogEvent("app_open");
+
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        ReportFailure();
+        if (failure != null || disposed) return;
+        var entry = new Entry(DateTime.UtcNow, name ?? "", parameters.ToArray(), null);
+        try { queue.Add(entry); }
+        catch (InvalidOperationException) { } // disposed meanwhile
+    }
+
+    /// <summary>Waits (at most two seconds) until everything logged so far is on disk.</summary>
+    public void Flush()
+    {
+        if (!disposed)
+        {
+            // Not disposed: after a timed-out wait the writer may still set it.
+            var done = new ManualResetEventSlim();
+            try
+            {
+                queue.Add(new Entry(default, "", Array.Empty<AnalyticsParameter>(), done));
+                done.Wait(FlushWait);
+            }
+            catch (InvalidOperationException) { }
+        }
+        ReportFailure();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        queue.CompleteAdding();
+        writer.Join(FlushWait);
+        ReportFailure();
+    }
+
+    // Game thread: the writer only records what went wrong.
+    void ReportFailure()
+    {
+        var message = failure;
+        if (message == null || Interlocked.Exchange(ref failureReported, 1) != 0) return;
+        Debug.LogError($"Analytics: cannot write {FilePath}: {message.TrimEnd('.')}. Analytics events are dropped for this run.");
+    }
+
+    void WriteLoop()
+    {
+        foreach (var entry in queue.GetConsumingEnumerable())
+        {
+            if (entry.Done != null)
+            {
+                FlushFile();
+                entry.Done.Set();
+                continue;
+            }
+            if (failure != null) continue;
+            try { WriteEvent(entry); }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // Text that cannot be encoded (a lone surrogate): that event is skipped.
+                json.Reset(line);
+            }
+            if (queue.Count == 0) FlushFile();
+        }
+        FlushFile();
+        file?.Dispose();
+        file = null;
+    }
+
+    void WriteEvent(in Entry entry)
+    {
+        line.ResetWrittenCount();
+        json.Reset(line);
+        json.WriteStartObject();
+        json.WriteString("time", entry.Time);
+        json.WriteString("name", entry.Name);
+        json.WriteStartObject("params");
+        foreach (var p in entry.Parameters)
+        {
+            var name = p.Name ?? "";
+            switch (p.Kind)
+            {
+                case AnalyticsParameterKind.Integer:
+                    json.WriteNumber(name, p.Integer);
+                    break;
+                case AnalyticsParameterKind.Floating:
+                    // JSON has no NaN or infinity: those go out as their text.
+                    if (double.IsFinite(p.Floating)) json.WriteNumber(name, p.Floating);
+                    else json.WriteString(name, p.Floating.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    json.WriteString(name, p.Text ?? "");
+                    break;
+            }
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+
+        try
+        {
+            long size = line.WrittenCount + 1;
+            if (file == null) Open();
+            else if (fileBytes > 0 && fileBytes + size > maxFileBytes) Rotate();
+            file!.Write(line.WrittenSpan);
+            file.Write(NewLine);
+            fileBytes += size;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Fail(e.Message);
+        }
+    }
+
+    void Open()
+    {
+        Directory.CreateDirectory(FolderPath);
+        if (File.Exists(FilePath) && new FileInfo(FilePath).Length >= maxFileBytes)
+            File.Move(FilePath, RotatedFilePath, overwrite: true);
+        file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        fileBytes = file.Length;
+    }
+
+    void Rotate()
+    {
+        file!.Dispose();
+        file = null;
+        File.Move(FilePath, RotatedFilePath, overwrite: true);
+        Open();
+    }
+
+    void FlushFile()
+    {
+        if (file == null) return;
+        try { file.Flush(); }
+        catch (IOException e) { Fail(e.Message); }
+    }
+
+    void Fail(string message)
+    {
+        failure = message;
+        try { file?.Dispose(); }
+        catch (IOException) { }
+        file = null;
+        // Reported on the game thread in a coming frame, or at the next call from the game.
+        try { if (EngineHost.Current != null) MainThread.Post(ReportFailure); }
+        catch (InvalidOperationException) { }
+    }
+
+    readonly record struct Entry(DateTime Time, string Name, AnalyticsParameter[] Parameters, ManualResetEventSlim? Done);
+}

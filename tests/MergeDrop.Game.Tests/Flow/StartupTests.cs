@@ -1,0 +1,20 @@
+using MergeDrop.Game;
+
+namespace MergeDrop.Game.Tests;
+
+public class StartupTests
+{
+    [Fact]
+    public void First_start_creates_the_save_shows_loading_then_plays()
+    {
+        using var game = new GameHarness();
+        game.Host.Step();
+        Assert.True(game.Host.Log.Contains("[SaveSystem] No save file found. Created new one."));
+        Assert.IsType<LoadingPanel>(game.Hud.GetTopPopup());
+        game.RunIntoPlay();
+        Assert.NotNull(game.Hud.GetActive<GamePlayPanel>());
+        Assert.Equal(0, game.Game.currentScore);
+        var errors = game.Host.Log.Lines.Where(l => l.Level == LogLevel.Error && !l.Message.Contains("Selected theme not found")).Select(l => l.Message);
+        Assert.Empty(errors);
+    }
+}
