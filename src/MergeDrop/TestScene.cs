@@ -3,7 +3,8 @@ namespace MergeDrop;
 /// <summary>
 /// The end-to-end tests' scene (--test-scene): a red disc sprite in the world, a green disc filled
 /// three quarters (radial, from the bottom, clockwise), an outlined text, and a blue button that
-/// turns orange, says "Done", beeps and starts a looping hum when clicked. Its state is in the
+/// turns orange, says "Done", beeps and starts a looping hum when clicked. Along the bottom, a
+/// yellow bar clipped by a rectangular mask and a white box in a half-transparent canvas group. Its state is in the
 /// dump's "testScene" section.
 /// With the default 540x960 window the elements stand at fixed pixels the tests know.
 /// </summary>
@@ -46,6 +47,17 @@ internal static class TestScene
         var outline = title.SceneObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0, 0, 0, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);
+
+        var mask = SceneKit.Box("Mask", canvas.Transform, new Vector2(-270, -800), new Vector2(300, 160));
+        mask.AddComponent<RectMask2D>();
+        var bar = SceneKit.Box("YellowBar", mask.Transform, Vector2.Zero, new Vector2(600, 100)).AddComponent<Image>();
+        bar.Color = new Color(0.95f, 0.85f, 0.1f);
+        bar.RaycastTarget = false;
+
+        var group = SceneKit.Box("HalfGroup", canvas.Transform, new Vector2(270, -800), new Vector2(300, 160));
+        group.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var white = SceneKit.Box("WhiteBox", group.Transform, Vector2.Zero, new Vector2(300, 160)).AddComponent<Image>();
+        white.RaycastTarget = false;
 
         var box = GeneratedTextures.RoundedBox(64, 24);
         var button = SceneKit.Button("TestButton", canvas.Transform, box, ButtonBefore, "Press", new Vector2(0, -500), new Vector2(600, 200));
