@@ -58,6 +58,12 @@ public sealed unsafe class RaylibHost : EngineHost
 
     void OpenWindow()
     {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            base.Dispose();
+            throw new InvalidOperationException($"No window can be opened: {noDisplay}.");
+        }
         RaylibLog.Install(settings.VerboseBackendLog);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
