@@ -82,6 +82,9 @@ public class EngineHost : IDisposable
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
     public event Action? AfterLateUpdate;
 
+    /// <summary>Raised when the host is disposed, before its state is torn down: owners of outside resources release them.</summary>
+    public event Action? Disposing;
+
     /// <summary>Raised at the very end of a frame.</summary>
     public event Action? FrameEnded;
 
@@ -191,6 +194,8 @@ public class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        try { Disposing?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
         Physics.Dispose();
         AudioSystem.Dispose();

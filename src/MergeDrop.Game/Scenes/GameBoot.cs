@@ -20,6 +20,7 @@ public static class GameBoot
         var panels = new PanelTemplates(content);
         SceneManager.Register(GameManager.HomeScene, "Home", _ => HomeScene.Build(content, panels));
         SceneManager.Register(GameManager.PlayScene, "Play", _ => PlayScene.Build(content));
+        GameDump.Register();
         host.LoadScene(GameManager.HomeScene);
     }
 }
