@@ -36,7 +36,7 @@ public sealed class PanelTemplates
         var icon = Ui.Icon(t, "Icon", CharacterArt.Icon(0, 10, 320), new Vector2(0, 40), 340);
         p.icon = icon.SceneObject;
         var frame = UIBuilder.CreateImage("BarFrame", t, Skin.BarFrameSprite, new Color(0.16f, 0.08f, 0.3f, 0.6f), raycastTarget: false);
-        frame.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(760, 72));
+        Ui.Place(frame.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(760, 72));
         var fill = UIBuilder.CreateImage("BarFill", frame.Transform, Skin.BarFillSprite, Palette.Gold, raycastTarget: false);
         fill.RectTransform.Stretch(8, 8, 8, 8);
         fill.Type = ImageType.Filled;
@@ -56,7 +56,7 @@ public sealed class PanelTemplates
         p.addCoinBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(200, -90), 84, top);
         p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-90, -90), 110, new Vector2(1f, 1f));
         var bar = UIBuilder.CreateImage("TabBar", t, Skin.TabBarSprite, new Color(0.16f, 0.08f, 0.3f, 0.55f), raycastTarget: false);
-        bar.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(1080, 220));
+        Ui.Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(1080, 220));
         p.shopBtn = Tab(bar.Transform, "ShopTab", Skin.ShopIcon, "Shop", -340);
         p.homeBtn = Tab(bar.Transform, "HomeTab", Skin.HomeIcon, "Home", 0);
         p.themeBtn = Tab(bar.Transform, "ThemeTab", Skin.ThemeIcon, "Themes", 340);
@@ -67,12 +67,12 @@ public sealed class PanelTemplates
     static Button Tab(Transform parent, string name, Sprite? icon, string label, float x)
     {
         var image = UIBuilder.CreateImage(name, parent, null, Color.Clear);
-        image.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(300, 200));
+        Ui.Place(image.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(300, 200));
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.Transition = SelectionTransition.Scale;
         var highlight = UIBuilder.CreateImage("Highlight", image.Transform, Skin.TabHighlightSprite, Palette.Gold, raycastTarget: false);
-        highlight.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(250, 220));
+        Ui.Place(highlight.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(250, 220));
         highlight.SceneObject.SetActive(false);
         Ui.Icon(image.Transform, "Icon", icon, Vector2.Zero, 130);
         Ui.OutlinedLabel(image.Transform, "Name", label, 38, new Vector2(0, -70), new Vector2(280, 50));
@@ -107,36 +107,36 @@ public sealed class PanelTemplates
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
         var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, new Color(0.16f, 0.08f, 0.3f, 0.35f), raycastTarget: false);
-        bar.RectTransform.Anchor(top, new Vector2(0, -130), new Vector2(1080, 260));
+        Ui.Place(bar.RectTransform, top, new Vector2(0, -130), new Vector2(1050, 240));
 
-        p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(80, -80), 110, topLeft);
-        p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(80, -205), 96, topLeft);
+        p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(85, -80), 104, topLeft);
+        p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(85, -190), 86, topLeft);
         var menu = UIBuilder.CreateImage("Menu", t, Skin.CardSprite, Palette.PanelBody);
-        menu.RectTransform.Anchor(topLeft, new Vector2(150, -420), new Vector2(240, 360));
-        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 120), 90);
-        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 10), 90);
-        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -100), 90);
+        Ui.Place(menu.RectTransform, topLeft, new Vector2(110, -430), new Vector2(170, 380));
+        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 120), 96);
+        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 5), 96);
+        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 96);
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
-        Ui.OutlinedLabel(t, "ScoreLabel", "SCORE", 36, new Vector2(0, -45), new Vector2(300, 50), anchor: top);
-        p.scoreTxt = Ui.OutlinedLabel(t, "Score", "0", 96, new Vector2(0, -120), new Vector2(420, 110), anchor: top);
-        p.highScoreTxt = Ui.Label(t, "Best", "0", 34, Palette.Cream, new Vector2(0, -200), new Vector2(300, 50), anchor: top);
-        Ui.Icon(t, "BestCrown", Skin.CrownIcon, new Vector2(-90, -200), 44, top);
+        var next = UIBuilder.CreateImage("NextFrame", t, Skin.CircleSprite, new Color(1, 1, 1, 0.45f), raycastTarget: false);
+        Ui.Place(next.RectTransform, topLeft, new Vector2(250, -140), new Vector2(130, 130));
+        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 30, new Vector2(0, 82), new Vector2(160, 40));
+        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 104);
 
-        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, new Vector2(-240, -70), new Vector2(260, 76), topRight);
-        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-75, -70), 76, topRight);
-        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-75, -165), 76, topRight);
-        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-200, -165), new Vector2(150, 70), 36, topRight);
+        Ui.OutlinedLabel(t, "ScoreLabel", "SCORE", 34, new Vector2(0, -40), new Vector2(300, 46), anchor: top);
+        p.scoreTxt = Ui.OutlinedLabel(t, "Score", "0", 96, new Vector2(0, -115), new Vector2(420, 104), anchor: top);
+        Ui.Icon(t, "BestCrown", Skin.CrownIcon, new Vector2(-60, -200), 46, top);
+        p.highScoreTxt = Ui.OutlinedLabel(t, "Best", "0", 38, new Vector2(30, -200), new Vector2(160, 50), TextAnchor.MiddleLeft, top);
+
+        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, new Vector2(-250, -75), new Vector2(250, 76), topRight);
+        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-75, -75), 80, topRight);
+        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-75, -180), 80, topRight);
+        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-225, -180), new Vector2(160, 70), 34, topRight);
         p.cheatBtn.SceneObject.SetActive(GameBoot.Options.Cheats);
 
-        var next = UIBuilder.CreateImage("NextFrame", t, Skin.RoundButtonSprite, new Color(1, 1, 1, 0.35f), raycastTarget: false);
-        next.RectTransform.Anchor(topRight, new Vector2(-390, -150), new Vector2(130, 130));
-        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 30, new Vector2(0, 80), new Vector2(160, 40));
-        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 100);
-
         var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.45f), raycastTarget: false);
-        strip.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1040, 110));
+        Ui.Place(strip.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1040, 110));
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4;
         row.Padding = new RectOffset(12, 12, 10, 10);
@@ -174,7 +174,7 @@ public sealed class PanelTemplates
     {
         p.canvasGroup!.BlocksRaycasts = false;
         var card = UIBuilder.CreateImage("Toast", p.Transform, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.88f), raycastTarget: false);
-        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(860, 150));
+        Ui.Place(card.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(860, 150));
         p.infoTxt = Ui.OutlinedLabel(card.Transform, "Info", "", 52, Vector2.Zero, new Vector2(800, 130));
     });
 
