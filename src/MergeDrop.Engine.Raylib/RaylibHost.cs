@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace MergeDrop.Engine;
@@ -52,9 +51,6 @@ public sealed unsafe class RaylibHost : EngineHost
 
     /// <summary>Wall time of the last present (the GPU finishing and the buffer swap), in milliseconds.</summary>
     public double LastPresentMilliseconds { get; private set; }
-
-    /// <summary>Frame times of the loop, for benchmarks (null = not recorded).</summary>
-    public List<float>? FrameTimes { get; set; }
 
     void OpenWindow()
     {
@@ -113,7 +109,6 @@ public sealed unsafe class RaylibHost : EngineHost
         UpdateViewport();
         ApplyFramePacing();
         float dt = Raylib.GetFrameTime();
-        FrameTimes?.Add(dt);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Frame(dt);
