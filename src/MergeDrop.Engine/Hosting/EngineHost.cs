@@ -127,6 +127,8 @@ public class EngineHost : IDisposable
             Coroutines.TickEndOfFrame();
             World.ProcessDestroys();
             Scenes.ProcessPendingLoad();
+            // What a new scene destroyed while it was built goes before the next frame.
+            World.ProcessDestroys();
             AudioSystem.Update();
             if (QuitRequested) DeliverQuit();
             FrameEnded?.Invoke();

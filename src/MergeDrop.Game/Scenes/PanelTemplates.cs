@@ -90,15 +90,9 @@ public sealed class PanelTemplates
         p.newGameBtn = Ui.TextButton(t, "NewGameButton", "PLAY", Palette.Green, new Vector2(0, -430), new Vector2(560, 170), 80);
     });
 
-    Prefab Shop() => Ui.Panel<ShopPanel>("ShopPanel", p => TabContent(p.Transform, "Coin shop"));
+    Prefab Shop() => ShopPanelTemplates.Shop(content);
 
-    Prefab Theme() => Ui.Panel<ThemePanel>("ThemePanel", p => TabContent(p.Transform, "Themes"));
-
-    static void TabContent(Transform t, string title)
-    {
-        var card = Ui.Card(t, "Card", new Vector2(940, 1240), new Vector2(0, 60));
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 540), new Vector2(800, 100));
-    }
+    Prefab Theme() => ShopPanelTemplates.Theme(content);
 
     Prefab GamePlay() => Ui.Panel<GamePlayPanel>("GamePlayPanel", p =>
     {
@@ -112,10 +106,13 @@ public sealed class PanelTemplates
         p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(85, -80), 104, topLeft);
         p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(85, -190), 86, topLeft);
         var menu = UIBuilder.CreateImage("Menu", t, Skin.CardSprite, Palette.PanelBody);
-        Ui.Place(menu.RectTransform, topLeft, new Vector2(110, -430), new Vector2(170, 380));
-        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 120), 96);
-        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 5), 96);
-        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 96);
+        Ui.Place(menu.RectTransform, topLeft, new Vector2(110, -480), new Vector2(170, 490));
+        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 175), 96);
+        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 60), 96);
+        // The home state is reached only through a control bound to it; this is that control.
+        var home = Ui.IconButton(menu.Transform, "HomeButton", Skin.HomeIcon, Palette.Green, new Vector2(0, -55), 96);
+        home.OnClick.AddListener(() => GameManager.Instance?.HomeState(false));
+        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -170), 96);
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
