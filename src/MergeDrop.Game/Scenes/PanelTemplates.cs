@@ -17,12 +17,10 @@ public sealed class PanelTemplates
         All = new List<Prefab>
         {
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
-            Placeholder<SettingHomePanel>("SettingHomePanel", "Settings"),
-            Placeholder<SettingPanel>("SettingPanel", "Paused"),
             Placeholder<LastChangePanel>("LastChangePanel", "Game over"),
-            Placeholder<GotNewPanel>("GotNewPanel", "New character!"),
             AdPanelTemplates.CreateAdBreak(), AdPanelTemplates.CreateNativeInter(),
         };
+        All.AddRange(PlayPanelTemplates.All(content));
     }
 
     public List<Prefab> All { get; }
@@ -106,51 +104,74 @@ public sealed class PanelTemplates
         var top = new Vector2(0.5f, 1f);
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
-        var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, new Color(0.16f, 0.08f, 0.3f, 0.35f), raycastTarget: false);
-        bar.RectTransform.Anchor(top, new Vector2(0, -130), new Vector2(1080, 260));
+        var dark = new Color(0.16f, 0.08f, 0.3f, 1f);
+        // Positions below are centres. The top area stays within 250 units so the dropper and the box stay clear.
+        var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, dark.WithAlpha(0.3f), raycastTarget: false);
+        Centred(bar.RectTransform.Anchor(top, new Vector2(0, -125), new Vector2(1080, 250)));
 
-        p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(80, -80), 110, topLeft);
-        p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(80, -205), 96, topLeft);
+        p.settingBtn = Centred(Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(78, -75), 104, topLeft));
+        p.menuBtn = Centred(Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(78, -188), 92, topLeft));
         var menu = UIBuilder.CreateImage("Menu", t, Skin.CardSprite, Palette.PanelBody);
-        menu.RectTransform.Anchor(topLeft, new Vector2(150, -420), new Vector2(240, 360));
-        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 120), 90);
-        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 10), 90);
-        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -100), 90);
+        Centred(menu.RectTransform.Anchor(topLeft, new Vector2(78, -420), new Vector2(140, 340)));
+        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 110), 90);
+        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 0), 90);
+        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 90);
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
-        Ui.OutlinedLabel(t, "ScoreLabel", "SCORE", 36, new Vector2(0, -45), new Vector2(300, 50), anchor: top);
-        p.scoreTxt = Ui.OutlinedLabel(t, "Score", "0", 96, new Vector2(0, -120), new Vector2(420, 110), anchor: top);
-        p.highScoreTxt = Ui.Label(t, "Best", "0", 34, Palette.Cream, new Vector2(0, -200), new Vector2(300, 50), anchor: top);
-        Ui.Icon(t, "BestCrown", Skin.CrownIcon, new Vector2(-90, -200), 44, top);
+        var next = UIBuilder.CreateImage("NextFrame", t, Skin.RoundButtonSprite, Color.White.WithAlpha(0.4f), raycastTarget: false);
+        Centred(next.RectTransform.Anchor(topLeft, new Vector2(240, -145), new Vector2(136, 136)));
+        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 92), new Vector2(160, 44));
+        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 112);
 
-        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, new Vector2(-240, -70), new Vector2(260, 76), topRight);
-        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-75, -70), 76, topRight);
-        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-75, -165), 76, topRight);
-        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-200, -165), new Vector2(150, 70), 36, topRight);
+        var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.CardSprite, dark.WithAlpha(0.5f), raycastTarget: false);
+        Centred(scoreCard.RectTransform.Anchor(top, new Vector2(0, -122), new Vector2(360, 220)));
+        var s = scoreCard.Transform;
+        Ui.Label(s, "ScoreLabel", "SCORE", 34, Palette.Gold, new Vector2(0, 80), new Vector2(300, 44));
+        p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
+        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-105, -78), 40).Color = Skin.CrownIcon == null ? Palette.Gold : Color.White;
+        Ui.Label(s, "BestLabel", "BEST", 30, Palette.Cream, new Vector2(-38, -78), new Vector2(90, 44));
+        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(72, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
+
+        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
+        var pill = p.gemTxt.Transform.Parent!;
+        Centred(pill.SceneObject.RectTransform);
+        pill.Find("Icon")!.SceneObject.GetComponent<Image>()!.Color = Skin.CoinIcon == null ? Palette.Gold : Color.White;
+        p.addGemBtn = Centred(Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight));
+        p.watchAdBtn = Centred(Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight));
+        p.cheatBtn = Centred(Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight));
         p.cheatBtn.SceneObject.SetActive(GameBoot.Options.Cheats);
 
-        var next = UIBuilder.CreateImage("NextFrame", t, Skin.RoundButtonSprite, new Color(1, 1, 1, 0.35f), raycastTarget: false);
-        next.RectTransform.Anchor(topRight, new Vector2(-390, -150), new Vector2(130, 130));
-        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 30, new Vector2(0, 80), new Vector2(160, 40));
-        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 100);
-
-        var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.45f), raycastTarget: false);
-        strip.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1040, 110));
+        var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, dark.WithAlpha(0.45f), raycastTarget: false);
+        Centred(strip.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(1050, 112)));
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4;
-        row.Padding = new RectOffset(12, 12, 10, 10);
+        row.Padding = new RectOffset(12, 12, 12, 12);
         row.ChildAlignment = TextAnchor.MiddleCenter;
         p.content = strip.Transform;
         p.cell = StripCell();
         p.CoinEC = content.coinEC;
+        p.SceneObject.AddComponent<SettingsHotkey>();
     });
+
+    /// <summary>Keeps the anchor but puts the pivot at the centre, so the position given is the centre.</summary>
+    static RectTransform Centred(RectTransform rect)
+    {
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        return rect;
+    }
+
+    static Button Centred(Button button)
+    {
+        Centred(button.SceneObject.RectTransform);
+        return button;
+    }
 
     static Prefab StripCell() => Prefab.CreateUI<LayoutElement>("StripCell", cell =>
     {
-        cell.PreferredWidth = 86;
-        cell.PreferredHeight = 86;
-        cell.SceneObject.RectTransform.SizeDelta = new Vector2(86, 86);
+        cell.PreferredWidth = 88;
+        cell.PreferredHeight = 88;
+        cell.SceneObject.RectTransform.SizeDelta = new Vector2(88, 88);
         var image = UIBuilder.CreateImage("Icon", cell.Transform, null, Color.White, raycastTarget: false);
         image.PreserveAspect = true;
         image.RectTransform.Stretch(4, 4, 4, 4);
