@@ -109,13 +109,13 @@ public sealed class PanelTemplates
         var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, dark.WithAlpha(0.3f), raycastTarget: false);
         Centred(bar.RectTransform.Anchor(top, new Vector2(0, -125), new Vector2(1080, 250)));
 
-        p.settingBtn = Centred(Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(78, -75), 104, topLeft));
-        p.menuBtn = Centred(Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(78, -188), 92, topLeft));
+        p.settingBtn = Glyph(Centred(Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(78, -75), 104, topLeft)), Skin.PauseIcon, "II");
+        p.menuBtn = Glyph(Centred(Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(78, -188), 92, topLeft)), Skin.MenuIcon, "\u2261");
         var menu = UIBuilder.CreateImage("Menu", t, Skin.CardSprite, Palette.PanelBody);
         Centred(menu.RectTransform.Anchor(topLeft, new Vector2(78, -420), new Vector2(140, 340)));
-        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 110), 90);
-        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 0), 90);
-        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 90);
+        p.downBtn = Glyph(Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 110), 90), Skin.UpIcon, "\u25B2");
+        p.rankBtn = Glyph(Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 0), 90), Skin.StarIcon, "\u2605");
+        p.closeBtn = Glyph(Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 90), Skin.CloseIcon, "X");
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
@@ -129,16 +129,14 @@ public sealed class PanelTemplates
         var s = scoreCard.Transform;
         Ui.Label(s, "ScoreLabel", "SCORE", 34, Palette.Gold, new Vector2(0, 80), new Vector2(300, 44));
         p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
-        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-105, -78), 40).Color = Skin.CrownIcon == null ? Palette.Gold : Color.White;
-        Ui.Label(s, "BestLabel", "BEST", 30, Palette.Cream, new Vector2(-38, -78), new Vector2(90, 44));
-        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(72, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
+        if (Skin.CrownIcon != null) Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-115, -78), 40);
+        Ui.Label(s, "BestLabel", "BEST", 30, Palette.Gold, new Vector2(-45, -78), new Vector2(90, 44), TextAnchor.MiddleRight);
+        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
-        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
-        var pill = p.gemTxt.Transform.Parent!;
-        Centred(pill.SceneObject.RectTransform);
-        pill.Find("Icon")!.SceneObject.GetComponent<Image>()!.Color = Skin.CoinIcon == null ? Palette.Gold : Color.White;
-        p.addGemBtn = Centred(Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight));
-        p.watchAdBtn = Centred(Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight));
+        p.gemTxt = Ui.Counter(t, "Coins", PlayPanelTemplates.Coin, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
+        Centred(p.gemTxt.Transform.Parent!.SceneObject.RectTransform);
+        p.addGemBtn = Glyph(Centred(Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight)), Skin.PlusIcon, "+");
+        p.watchAdBtn = Glyph(Centred(Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight)), Skin.AdIcon, "AD");
         p.cheatBtn = Centred(Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight));
         p.cheatBtn.SceneObject.SetActive(GameBoot.Options.Cheats);
 
@@ -160,6 +158,8 @@ public sealed class PanelTemplates
         rect.Pivot = new Vector2(0.5f, 0.5f);
         return rect;
     }
+
+    static Button Glyph(Button button, Sprite? icon, string glyph) => PlayPanelTemplates.Glyph(button, icon, glyph);
 
     static Button Centred(Button button)
     {

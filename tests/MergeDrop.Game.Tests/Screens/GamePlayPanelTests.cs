@@ -119,4 +119,24 @@ public class GamePlayPanelTests
         Assert.Equal(pieces, game.Pieces.Count);
         Assert.False(Panel(game).menuObj!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("CloseButton", "InGame_CloseButton")]
+    [InlineData("RankButton", "RankButton")]
+    public void Close_and_rank_show_coming_soon_each_time_and_report_their_name_once(string button, string reported)
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        game.Click("MenuButton");
+        for (int i = 0; i < 2; i++)
+        {
+            game.Click(button);
+            Assert.IsType<NotifPanel>(game.Hud.GetTopPopup());
+            Assert.Equal("Coming soon", game.Hud.GetActive<NotifPanel>()!.infoTxt!.Value);
+            game.Host.RunFor(2f);
+            Assert.False(game.IsOpen<NotifPanel>());
+        }
+        Assert.Equal(1, game.Reports(reported));
+        Assert.Equal(1, game.Reports("MenuButton"));
+    }
 }
