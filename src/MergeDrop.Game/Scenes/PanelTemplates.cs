@@ -180,13 +180,14 @@ public sealed class PanelTemplates
     Prefab Tutorial() => Ui.Panel<TutorialPanel>("TutorialPanel", p =>
     {
         var t = p.Transform;
-        var hint = Ui.Card(t, "HintCard", new Vector2(820, 360), new Vector2(0, 150));
-        p.descTxt = Ui.Label(hint.Transform, "Hint", "Drag to aim, release to drop.\nMatch two of a kind to merge!", 50, Palette.Ink,
-            new Vector2(0, 30), new Vector2(740, 220), bold: false);
-        var hand = Ui.Icon(t, "Hand", Skin.HandFrames.Length > 0 ? Skin.HandFrames[0] : null, new Vector2(120, -120), 200);
+        var hint = Ui.Card(t, "HintCard", new Vector2(900, 300), new Vector2(0, 200));
+        p.descTxt = Ui.Label(hint.Transform, "Hint", "Drag to aim, let go to drop.\nTwo of a kind merge!", 54, Palette.Ink,
+            Vector2.Zero, new Vector2(840, 240), bold: false);
+        var frames = PlayPanelTemplates.HandFrames;
+        var hand = Ui.Icon(t, "Hand", frames[0], new Vector2(0, -90), 220);
         var tutor = hand.SceneObject.AddComponent<HandTutor>();
         tutor.handImage = hand;
-        tutor.handFrames = Skin.HandFrames;
+        tutor.handFrames = frames;
         tutor.frameRate = 3f;
         p.closeBtn = Ui.TextButton(t, "TutorialDropButton", "DROP!", Palette.Green, new Vector2(0, -330), new Vector2(460, 150), 70);
     });

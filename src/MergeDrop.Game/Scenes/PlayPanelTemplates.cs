@@ -24,6 +24,7 @@ public static class PlayPanelTemplates
     static Sprite? SoundIcon => null;
     static Sprite? VibrationIcon => null;
     static Sprite? coin;
+    static Sprite[]? tapFrames;
     static Sprite? switchOn;
     static Sprite? switchOff;
     static Sprite SwitchOnSprite => switchOn ??= SwitchSprite(true);
@@ -31,6 +32,9 @@ public static class PlayPanelTemplates
 
     /// <summary>The coin picture: the skin's, or a plain drawn coin until the skin has one.</summary>
     public static Sprite Coin => Skin.CoinIcon ?? (coin ??= CoinSprite());
+
+    /// <summary>The tutorial hand's frames: the skin's, or a drawn touch (a fingertip, then a press ring) until it has them.</summary>
+    public static Sprite[] HandFrames => Skin.HandFrames.Length > 0 ? Skin.HandFrames : tapFrames ??= new[] { TapSprite(false), TapSprite(true) };
 
     /// <summary>Gives an icon button a text glyph while its icon role has no sprite.</summary>
     public static Button Glyph(Button button, Sprite? icon, string glyph)
@@ -236,6 +240,37 @@ public static class PlayPanelTemplates
         }
         var texture = new Texture2D("Coin", n, n, pixels);
         return new Sprite("Coin", texture, pixelsPerUnit: UiArt.PixelsPerUnit);
+    }
+
+    static Sprite TapSprite(bool pressed)
+    {
+        const int n = 128;
+        var pixels = new byte[n * n * 4];
+        var ink = new Color(0.16f, 0.08f, 0.3f, 1f);
+        float c = n / 2f;
+        float dot = pressed ? 22f : 26f;
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
+            float alpha = 0f;
+            var colour = Color.White;
+            // The fingertip: white with a dark rim.
+            if (d < dot + 5f)
+            {
+                colour = d < dot ? Color.White : ink;
+                alpha = Math.Clamp(dot + 5f - d + 0.5f, 0f, 1f);
+            }
+            // The press ring.
+            else if (pressed && MathF.Abs(d - 50f) < 6f)
+            {
+                colour = MathF.Abs(d - 50f) < 3f ? Color.White : ink;
+                alpha = Math.Clamp(6f - MathF.Abs(d - 50f) + 0.5f, 0f, 1f) * 0.9f;
+            }
+            PutPixel(pixels, (y * n + x) * 4, colour, alpha);
+        }
+        var texture = new Texture2D(pressed ? "TapPressed" : "Tap", n, n, pixels);
+        return new Sprite(texture.Name, texture, pixelsPerUnit: UiArt.PixelsPerUnit);
     }
 
     static void PutPixel(byte[] pixels, int i, Color colour, float alpha)
