@@ -1,3 +1,6 @@
+using MergeDrop.Game;
+using MergeDrop.Services;
+
 namespace MergeDrop;
 
 public static class Program
@@ -18,6 +21,12 @@ public static class Program
         return Launcher.Run(options, options.TestScene ? TestScene.Boot : BootGame);
     }
 
-    /// <summary>Where the game starts: builds its scenes on the host. The demo stands in until the game's boot replaces it.</summary>
-    static void BootGame(EngineHost host, LaunchOptions options) => DemoScene.Boot(host, options);
+    /// <summary>Where the game starts: the desktop services from the --services file, then the game's scenes.</summary>
+    static void BootGame(EngineHost host, LaunchOptions options)
+    {
+        var services = DesktopServices.Create(ServicesConfig.Load(options.ServicesPath), host.DataPath);
+        services.PlugIn();
+        host.Disposing += services.Dispose;
+        GameBoot.Start(host, new GameOptions { Cheats = options.Cheats, Autoplay = options.Autoplay });
+    }
 }

@@ -82,6 +82,9 @@ public class EngineHost : IDisposable
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
     public event Action? AfterLateUpdate;
 
+    /// <summary>Raised when the host is disposed, before its state is torn down: owners of outside resources release them.</summary>
+    public event Action? Disposing;
+
     /// <summary>Raised at the very end of a frame.</summary>
     public event Action? FrameEnded;
 
@@ -124,6 +127,8 @@ public class EngineHost : IDisposable
             Coroutines.TickEndOfFrame();
             World.ProcessDestroys();
             Scenes.ProcessPendingLoad();
+            // What a new scene destroyed while it was built goes before the next frame.
+            World.ProcessDestroys();
             AudioSystem.Update();
             if (QuitRequested) DeliverQuit();
             FrameEnded?.Invoke();
@@ -191,6 +196,8 @@ public class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        try { Disposing?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
         Physics.Dispose();
         AudioSystem.Dispose();

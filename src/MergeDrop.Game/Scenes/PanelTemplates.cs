@@ -34,7 +34,7 @@ public sealed class PanelTemplates
         var icon = Ui.Icon(t, "Icon", CharacterArt.Icon(0, 10, 320), new Vector2(0, 40), 340);
         p.icon = icon.SceneObject;
         var frame = UIBuilder.CreateImage("BarFrame", t, Skin.BarFrameSprite, new Color(0.16f, 0.08f, 0.3f, 0.6f), raycastTarget: false);
-        frame.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(760, 72));
+        Ui.Place(frame.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(760, 72));
         var fill = UIBuilder.CreateImage("BarFill", frame.Transform, Skin.BarFillSprite, Palette.Gold, raycastTarget: false);
         fill.RectTransform.Stretch(8, 8, 8, 8);
         fill.Type = ImageType.Filled;
@@ -54,7 +54,7 @@ public sealed class PanelTemplates
         p.addCoinBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(200, -90), 84, top);
         p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-90, -90), 110, new Vector2(1f, 1f));
         var bar = UIBuilder.CreateImage("TabBar", t, Skin.TabBarSprite, new Color(0.16f, 0.08f, 0.3f, 0.55f), raycastTarget: false);
-        bar.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(1080, 220));
+        Ui.Place(bar.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(1080, 220));
         p.shopBtn = Tab(bar.Transform, "ShopTab", Skin.ShopIcon, "Shop", -340);
         p.homeBtn = Tab(bar.Transform, "HomeTab", Skin.HomeIcon, "Home", 0);
         p.themeBtn = Tab(bar.Transform, "ThemeTab", Skin.ThemeIcon, "Themes", 340);
@@ -65,12 +65,12 @@ public sealed class PanelTemplates
     static Button Tab(Transform parent, string name, Sprite? icon, string label, float x)
     {
         var image = UIBuilder.CreateImage(name, parent, null, Color.Clear);
-        image.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(300, 200));
+        Ui.Place(image.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(300, 200));
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.Transition = SelectionTransition.Scale;
         var highlight = UIBuilder.CreateImage("Highlight", image.Transform, Skin.TabHighlightSprite, Palette.Gold, raycastTarget: false);
-        highlight.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(250, 220));
+        Ui.Place(highlight.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(250, 220));
         highlight.SceneObject.SetActive(false);
         Ui.Icon(image.Transform, "Icon", icon, Vector2.Zero, 130);
         Ui.OutlinedLabel(image.Transform, "Name", label, 38, new Vector2(0, -70), new Vector2(280, 50));
@@ -88,15 +88,9 @@ public sealed class PanelTemplates
         p.newGameBtn = Ui.TextButton(t, "NewGameButton", "PLAY", Palette.Green, new Vector2(0, -430), new Vector2(560, 170), 80);
     });
 
-    Prefab Shop() => Ui.Panel<ShopPanel>("ShopPanel", p => TabContent(p.Transform, "Coin shop"));
+    Prefab Shop() => ShopPanelTemplates.Shop(content);
 
-    Prefab Theme() => Ui.Panel<ThemePanel>("ThemePanel", p => TabContent(p.Transform, "Themes"));
-
-    static void TabContent(Transform t, string title)
-    {
-        var card = Ui.Card(t, "Card", new Vector2(940, 1240), new Vector2(0, 60));
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 540), new Vector2(800, 100));
-    }
+    Prefab Theme() => ShopPanelTemplates.Theme(content);
 
     Prefab GamePlay() => Ui.Panel<GamePlayPanel>("GamePlayPanel", p =>
     {
@@ -105,43 +99,45 @@ public sealed class PanelTemplates
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
         var dark = new Color(0.16f, 0.08f, 0.3f, 1f);
-        // Positions below are centres. The top area stays within 250 units so the dropper and the box stay clear.
+        // The top area stays within 250 units so the dropper and the box stay clear.
         var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, dark.WithAlpha(0.3f), raycastTarget: false);
-        Centred(bar.RectTransform.Anchor(top, new Vector2(0, -125), new Vector2(1080, 250)));
+        Ui.Place(bar.RectTransform, top, new Vector2(0, -125), new Vector2(1080, 250));
 
-        p.settingBtn = Glyph(Centred(Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(78, -75), 104, topLeft)), Skin.PauseIcon, "II");
-        p.menuBtn = Glyph(Centred(Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(78, -188), 92, topLeft)), Skin.MenuIcon, "\u2261");
+        p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(85, -80), 104, topLeft);
+        p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(85, -190), 86, topLeft);
         var menu = UIBuilder.CreateImage("Menu", t, Skin.CardSprite, Palette.PanelBody);
-        Centred(menu.RectTransform.Anchor(topLeft, new Vector2(78, -420), new Vector2(140, 340)));
-        p.downBtn = Glyph(Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 110), 90), Skin.UpIcon, "\u25B2");
-        p.rankBtn = Glyph(Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 0), 90), Skin.StarIcon, "\u2605");
-        p.closeBtn = Glyph(Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -110), 90), Skin.CloseIcon, "X");
+        Ui.Place(menu.RectTransform, topLeft, new Vector2(110, -480), new Vector2(170, 490));
+        p.downBtn = Ui.IconButton(menu.Transform, "MenuDownButton", Skin.UpIcon, Palette.Orange, new Vector2(0, 175), 96);
+        p.rankBtn = Ui.IconButton(menu.Transform, "RankButton", Skin.StarIcon, Palette.Blue, new Vector2(0, 60), 96);
+        // The home state is reached only through a control bound to it; this is that control.
+        var home = Ui.IconButton(menu.Transform, "HomeButton", Skin.HomeIcon, Palette.Green, new Vector2(0, -55), 96);
+        home.OnClick.AddListener(() => GameManager.Instance?.HomeState(false));
+        p.closeBtn = Ui.IconButton(menu.Transform, "CloseButton", Skin.CloseIcon, Palette.Red, new Vector2(0, -170), 96);
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
-        var next = UIBuilder.CreateImage("NextFrame", t, Skin.RoundButtonSprite, Color.White.WithAlpha(0.4f), raycastTarget: false);
-        Centred(next.RectTransform.Anchor(topLeft, new Vector2(240, -145), new Vector2(136, 136)));
-        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 92), new Vector2(160, 44));
+        var next = UIBuilder.CreateImage("NextFrame", t, Skin.CircleSprite, Color.White.WithAlpha(0.45f), raycastTarget: false);
+        Ui.Place(next.RectTransform, topLeft, new Vector2(245, -145), new Vector2(136, 136));
+        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 90), new Vector2(160, 44));
         p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 112);
 
-        var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.CardSprite, dark.WithAlpha(0.5f), raycastTarget: false);
-        Centred(scoreCard.RectTransform.Anchor(top, new Vector2(0, -122), new Vector2(360, 220)));
+        var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.PillSprite, dark.WithAlpha(0.5f), raycastTarget: false);
+        Ui.Place(scoreCard.RectTransform, top, new Vector2(0, -122), new Vector2(360, 220));
         var s = scoreCard.Transform;
         Ui.Label(s, "ScoreLabel", "SCORE", 34, Palette.Gold, new Vector2(0, 80), new Vector2(300, 44));
         p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
-        if (Skin.CrownIcon != null) Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-115, -78), 40);
+        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-118, -78), 44);
         Ui.Label(s, "BestLabel", "BEST", 30, Palette.Gold, new Vector2(-45, -78), new Vector2(90, 44), TextAnchor.MiddleRight);
         p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
-        p.gemTxt = Ui.Counter(t, "Coins", PlayPanelTemplates.Coin, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
-        Centred(p.gemTxt.Transform.Parent!.SceneObject.RectTransform);
-        p.addGemBtn = Glyph(Centred(Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight)), Skin.PlusIcon, "+");
-        p.watchAdBtn = Glyph(Centred(Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight)), Skin.AdIcon, "AD");
-        p.cheatBtn = Centred(Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight));
+        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
+        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight);
+        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight);
+        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight);
         p.cheatBtn.SceneObject.SetActive(GameBoot.Options.Cheats);
 
         var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, dark.WithAlpha(0.45f), raycastTarget: false);
-        Centred(strip.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(1050, 112)));
+        Ui.Place(strip.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(1050, 112));
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4;
         row.Padding = new RectOffset(12, 12, 12, 12);
@@ -151,21 +147,6 @@ public sealed class PanelTemplates
         p.CoinEC = content.coinEC;
         p.SceneObject.AddComponent<SettingsHotkey>();
     });
-
-    /// <summary>Keeps the anchor but puts the pivot at the centre, so the position given is the centre.</summary>
-    static RectTransform Centred(RectTransform rect)
-    {
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return rect;
-    }
-
-    static Button Glyph(Button button, Sprite? icon, string glyph) => PlayPanelTemplates.Glyph(button, icon, glyph);
-
-    static Button Centred(Button button)
-    {
-        Centred(button.SceneObject.RectTransform);
-        return button;
-    }
 
     static Prefab StripCell() => Prefab.CreateUI<LayoutElement>("StripCell", cell =>
     {
@@ -183,8 +164,8 @@ public sealed class PanelTemplates
         var hint = Ui.Card(t, "HintCard", new Vector2(900, 300), new Vector2(0, 200));
         p.descTxt = Ui.Label(hint.Transform, "Hint", "Drag to aim, let go to drop.\nTwo of a kind merge!", 54, Palette.Ink,
             Vector2.Zero, new Vector2(840, 240), bold: false);
-        var frames = PlayPanelTemplates.HandFrames;
-        var hand = Ui.Icon(t, "Hand", frames[0], new Vector2(0, -90), 220);
+        var frames = Skin.HandFrames;
+        var hand = Ui.Icon(t, "Hand", frames[0], new Vector2(60, -110), 220);
         var tutor = hand.SceneObject.AddComponent<HandTutor>();
         tutor.handImage = hand;
         tutor.handFrames = frames;
@@ -196,7 +177,7 @@ public sealed class PanelTemplates
     {
         p.canvasGroup!.BlocksRaycasts = false;
         var card = UIBuilder.CreateImage("Toast", p.Transform, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.88f), raycastTarget: false);
-        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(860, 150));
+        Ui.Place(card.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(860, 150));
         p.infoTxt = Ui.OutlinedLabel(card.Transform, "Info", "", 52, Vector2.Zero, new Vector2(800, 130));
     });
 

@@ -20,31 +20,13 @@ public static class PlayPanelTemplates
     static readonly Color DarkInk = new(0.16f, 0.08f, 0.3f, 1f);
 
     // Roles the skin does not have yet.
-    static Sprite? MusicIcon => null;
-    static Sprite? SoundIcon => null;
-    static Sprite? VibrationIcon => null;
-    static Sprite? coin;
-    static Sprite[]? tapFrames;
+    static Sprite MusicIcon => UiArt.Get(UiSprite.Music);
+    static Sprite SoundIcon => UiArt.Get(UiSprite.Sound);
+    static Sprite VibrationIcon => UiArt.Get(UiSprite.Vibration);
     static Sprite? switchOn;
     static Sprite? switchOff;
     static Sprite SwitchOnSprite => switchOn ??= SwitchSprite(true);
     static Sprite SwitchOffSprite => switchOff ??= SwitchSprite(false);
-
-    /// <summary>The coin picture: the skin's, or a plain drawn coin until the skin has one.</summary>
-    public static Sprite Coin => Skin.CoinIcon ?? (coin ??= CoinSprite());
-
-    /// <summary>The tutorial hand's frames: the skin's, or a drawn touch (a fingertip, then a press ring) until it has them.</summary>
-    public static Sprite[] HandFrames => Skin.HandFrames.Length > 0 ? Skin.HandFrames : tapFrames ??= new[] { TapSprite(false), TapSprite(true) };
-
-    /// <summary>Gives an icon button a text glyph while its icon role has no sprite.</summary>
-    public static Button Glyph(Button button, Sprite? icon, string glyph)
-    {
-        if (icon != null) return button;
-        button.Transform.Find("Icon")?.SceneObject.SetActive(false);
-        var size = button.SceneObject.RectTransform.SizeDelta;
-        Ui.OutlinedLabel(button.Transform, "Glyph", glyph, (int)(size.Y * 0.5f), Vector2.Zero, size * 0.9f);
-        return button;
-    }
 
     public static IEnumerable<Prefab> All(GameContent content)
     {
@@ -71,7 +53,7 @@ public static class PlayPanelTemplates
 
         var reward = UIBuilder.CreateImage("Reward", c, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.85f), raycastTarget: false);
         reward.RectTransform.Anchor(Centre, new Vector2(0, -230), new Vector2(440, 140));
-        Ui.Icon(reward.Transform, "CoinIcon", Coin, new Vector2(-130, 0), 110);
+        Ui.Icon(reward.Transform, "CoinIcon", Skin.CoinIcon, new Vector2(-130, 0), 110);
         p.rewardTxt = Ui.Label(reward.Transform, "Amount", "x0", 92, Palette.Gold, new Vector2(50, 0), new Vector2(280, 120));
         var outline = p.rewardTxt.SceneObject.AddComponent<Outline>();
         outline.EffectColor = DarkInk;
@@ -83,13 +65,7 @@ public static class PlayPanelTemplates
         p.claimX2Btn.Transition = SelectionTransition.ColorTint;
         var label = p.claimX2Btn.Transform.Find("Label")!.SceneObject.RectTransform;
         label.Stretch(130, 16, 20, 16);
-        if (Skin.AdIcon != null) Ui.Icon(p.claimX2Btn.Transform, "AdIcon", Skin.AdIcon, new Vector2(-110, 0), 90);
-        else
-        {
-            var badge = UIBuilder.CreateImage("AdBadge", p.claimX2Btn.Transform, Skin.PillSprite, Palette.Pink, raycastTarget: false);
-            badge.RectTransform.Anchor(Centre, new Vector2(-100, 0), new Vector2(110, 70));
-            Ui.OutlinedLabel(badge.Transform, "Label", "AD", 40, Vector2.Zero, new Vector2(100, 60));
-        }
+        Ui.Icon(p.claimX2Btn.Transform, "AdIcon", Skin.AdIcon, new Vector2(-110, 0), 96);
 
         p.endPos = UIBuilder.CreateRect("CoinTarget", t);
         p.endPos.Anchor(TopRight, CoinIconPosition, new Vector2(10, 10)).Pivot = Centre;
@@ -112,7 +88,7 @@ public static class PlayPanelTemplates
 
     static Prefab FlyingCoin() => Prefab.CreateUI<Image>("FlyingCoin", image =>
     {
-        image.Sprite = Coin;
+        image.Sprite = Skin.CoinIcon;
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         image.SceneObject.RectTransform.SizeDelta = new Vector2(80, 80);
@@ -125,7 +101,7 @@ public static class PlayPanelTemplates
         var card = Ui.Card(t, "Card", new Vector2(860, 1180), Vector2.Zero);
         var c = card.Transform;
         Header(c, "PAUSED", 520);
-        p.closeBtn = Glyph(Ui.IconButton(c, "SettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 540), 110), Skin.CloseIcon, "X");
+        p.closeBtn = Ui.IconButton(c, "SettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 540), 110);
 
         p.musicBtn = SwitchRow(c, "Music", "MusicButton", MusicIcon, 300);
         p.soundBtn = SwitchRow(c, "Sound", "SoundButton", SoundIcon, 140);
@@ -170,7 +146,7 @@ public static class PlayPanelTemplates
         var card = Ui.Card(t, "Card", new Vector2(860, 720), Vector2.Zero);
         var c = card.Transform;
         Header(c, "SETTINGS", 295);
-        p.closeBtn = Glyph(Ui.IconButton(c, "HomeSettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 315), 110), Skin.CloseIcon, "X");
+        p.closeBtn = Ui.IconButton(c, "HomeSettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 315), 110);
         p.musicBtn = MarkedToggle(c, "HomeMusicButton", "Music", MusicIcon, 130, out var banMusic);
         p.soundBtn = MarkedToggle(c, "HomeSoundButton", "Sound", SoundIcon, -35, out var banSfx);
         p.vibrationBtn = MarkedToggle(c, "HomeVibrationButton", "Vibration", VibrationIcon, -200, out var banVibra);
@@ -217,59 +193,6 @@ public static class PlayPanelTemplates
             PutPixel(pixels, (y * w + x) * 4, colour, Math.Clamp(pill + 0.5f, 0f, 1f));
         }
         var texture = new Texture2D(on ? "SwitchOn" : "SwitchOff", w, h, pixels);
-        return new Sprite(texture.Name, texture, pixelsPerUnit: UiArt.PixelsPerUnit);
-    }
-
-    static Sprite CoinSprite()
-    {
-        const int n = 128;
-        var pixels = new byte[n * n * 4];
-        var rim = new Color(0.78f, 0.5f, 0.08f, 1f);
-        var face = Palette.Gold;
-        var inner = new Color(1f, 0.86f, 0.35f, 1f);
-        float r = n / 2f;
-        for (int y = 0; y < n; y++)
-        for (int x = 0; x < n; x++)
-        {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r, r));
-            var colour = d > r - 10f ? rim : d > r - 30f ? face : d > r - 34f ? rim : inner;
-            // A soft shine at the upper left.
-            float shine = 1f - Vector2.Distance(new Vector2(x, y), new Vector2(r * 0.65f, r * 0.6f)) / (r * 0.45f);
-            if (shine > 0 && d < r - 34f) colour = Blend(colour, Color.White, shine * 0.5f);
-            PutPixel(pixels, (y * n + x) * 4, colour, Math.Clamp(r - d + 0.5f, 0f, 1f));
-        }
-        var texture = new Texture2D("Coin", n, n, pixels);
-        return new Sprite("Coin", texture, pixelsPerUnit: UiArt.PixelsPerUnit);
-    }
-
-    static Sprite TapSprite(bool pressed)
-    {
-        const int n = 128;
-        var pixels = new byte[n * n * 4];
-        var ink = new Color(0.16f, 0.08f, 0.3f, 1f);
-        float c = n / 2f;
-        float dot = pressed ? 22f : 26f;
-        for (int y = 0; y < n; y++)
-        for (int x = 0; x < n; x++)
-        {
-            float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(c, c));
-            float alpha = 0f;
-            var colour = Color.White;
-            // The fingertip: white with a dark rim.
-            if (d < dot + 5f)
-            {
-                colour = d < dot ? Color.White : ink;
-                alpha = Math.Clamp(dot + 5f - d + 0.5f, 0f, 1f);
-            }
-            // The press ring.
-            else if (pressed && MathF.Abs(d - 50f) < 6f)
-            {
-                colour = MathF.Abs(d - 50f) < 3f ? Color.White : ink;
-                alpha = Math.Clamp(6f - MathF.Abs(d - 50f) + 0.5f, 0f, 1f) * 0.9f;
-            }
-            PutPixel(pixels, (y * n + x) * 4, colour, alpha);
-        }
-        var texture = new Texture2D(pressed ? "TapPressed" : "Tap", n, n, pixels);
         return new Sprite(texture.Name, texture, pixelsPerUnit: UiArt.PixelsPerUnit);
     }
 

@@ -111,23 +111,23 @@ internal static class UiPainter
 
     public static void RoundButton(SKCanvas c, int size, ButtonColor color, bool pressed)
     {
-        float r = size / 2f, shift = pressed ? 5 : 0, lip = pressed ? 4 : 10;
+        float r = size / 2f, shift = pressed ? 6 : 0, lip = pressed ? 4 : 10;
         if (pressed) color = color.Pressed();
-        Draw.Circle(c, r, r + shift * 0.5f, r - 3 - shift * 0.5f, outline);
+        Draw.Circle(c, r, r, r - 3, outline);
         float inner = r - 9;
-        float cy = r + shift * 0.5f;
-        Draw.Circle(c, r, cy, inner, color.Lip);
+        Draw.Circle(c, r, r, inner, color.Lip);
         c.Save();
-        using (var clip = Draw.CirclePath(r, cy, inner))
+        using (var clip = Draw.CirclePath(r, r, inner))
             c.ClipPath(clip, SKClipOperation.Intersect, true);
-        using (var face = Draw.CirclePath(r, cy - lip, inner))
-        using (var shader = Vertical(cy - lip - inner, cy - lip + inner, color.Top, color.Bottom))
+        float cy = r - lip + shift;
+        using (var face = Draw.CirclePath(r, cy, inner))
+        using (var shader = Vertical(cy - inner, cy + inner, color.Top, color.Bottom))
             Draw.Shaded(c, face, shader);
-        c.Restore();
-        using (var gloss = Vertical(cy - lip - inner, cy - lip, Ink.Alpha(Ink.White, 0.5f), Ink.Alpha(Ink.White, 0.03f)))
-        using (var g = Draw.OvalPath(r, cy - lip - inner * 0.45f, inner * 0.72f, inner * 0.42f))
+        using (var gloss = Vertical(cy - inner, cy, Ink.Alpha(Ink.White, 0.5f), Ink.Alpha(Ink.White, 0.03f)))
+        using (var g = Draw.OvalPath(r, cy - inner * 0.45f, inner * 0.72f, inner * 0.42f))
             Draw.Shaded(c, g, gloss);
-        Draw.Ellipse(c, r - inner * 0.55f, cy - lip - inner * 0.5f, 7, 4.5f, Ink.Alpha(Ink.White, 0.85f), -45);
+        c.Restore();
+        Draw.Ellipse(c, r - inner * 0.55f, cy - inner * 0.5f, 7, 4.5f, Ink.Alpha(Ink.White, 0.85f), -45);
     }
 
     public static void Tab(SKCanvas c, int w, int h, bool selected)
