@@ -122,17 +122,12 @@ public static class PlayPanelTemplates
     }
 
     /// <summary>A row with a name and an on/off switch; the switch's own image shows the state.</summary>
-    static Button SwitchRow(Transform card, string label, string buttonName, Sprite? icon, float y)
+    static Button SwitchRow(Transform card, string label, string buttonName, Sprite icon, float y)
     {
         var row = UIBuilder.CreateImage(label + "Row", card, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.08f), raycastTarget: false);
         row.RectTransform.Anchor(Centre, new Vector2(0, y), new Vector2(720, 130));
-        float textX = -110;
-        if (icon != null)
-        {
-            Ui.Icon(row.Transform, "Icon", icon, new Vector2(-290, 0), 90);
-            textX = -60;
-        }
-        Ui.Label(row.Transform, "Name", label, 56, Palette.Ink, new Vector2(textX, 0), new Vector2(400, 100), TextAnchor.MiddleLeft);
+        Ui.Icon(row.Transform, "Icon", icon, new Vector2(-295, 0), 90);
+        Ui.Label(row.Transform, "Name", label, 56, Palette.Ink, new Vector2(-45, 0), new Vector2(340, 100), TextAnchor.MiddleLeft);
         var button = UIBuilder.CreateButton(buttonName, row.Transform, SwitchOnSprite, Color.White);
         button.Transition = SelectionTransition.Scale;
         button.SceneObject.RectTransform.Anchor(Centre, new Vector2(230, 0), new Vector2(200, 100));
@@ -156,12 +151,12 @@ public static class PlayPanelTemplates
     });
 
     /// <summary>A wide toggle button; its mark (a red slash and "OFF") covers it while the setting is off.</summary>
-    static Button MarkedToggle(Transform card, string name, string label, Sprite? icon, float y, out SceneObject ban)
+    static Button MarkedToggle(Transform card, string name, string label, Sprite icon, float y, out SceneObject ban)
     {
         var size = new Vector2(620, 130);
         var button = Ui.TextButton(card, name, label, Palette.Sky, new Vector2(0, y), size, 56);
-        if (icon != null) Ui.Icon(button.Transform, "Icon", icon, new Vector2(-240, 0), 90);
-        var mark = UIBuilder.CreateImage("Ban", button.Transform, null, new Color(0.2f, 0.2f, 0.25f, 0.55f), raycastTarget: false);
+        Ui.Icon(button.Transform, "Icon", icon, new Vector2(-240, 0), 90);
+        var mark = UIBuilder.CreateImage("Ban", button.Transform, Skin.PillSprite, new Color(0.2f, 0.2f, 0.25f, 0.55f), raycastTarget: false);
         mark.RectTransform.Stretch();
         var slash = UIBuilder.CreateImage("Slash", mark.Transform, null, Palette.Red, raycastTarget: false);
         slash.RectTransform.Anchor(Centre, Vector2.Zero, new Vector2(size.X * 0.9f, 14));
