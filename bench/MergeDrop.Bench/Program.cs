@@ -6,7 +6,7 @@ using MergeDrop.Bench;
 // The window bench opens a real window and has its own options.
 if (args.Length > 0 && args[0] == "window") return MergeDrop.Bench.WindowBench.Run(args[1..]);
 
-IBenchmark[] benchmarks = { new PhysicsBench() };
+IBenchmark[] benchmarks = { new PhysicsBench(), new GameBench() };
 
 bool json = false;
 var selected = new List<IBenchmark>();

@@ -20,10 +20,10 @@ public static class BoostPanelTemplates
         cover.RectTransform.Stretch();
         var top = new Vector2(0.5f, 1f);
         var card = UIBuilder.CreateImage("PromptCard", t, Skin.PillSprite, dark, raycastTarget: false);
-        card.RectTransform.Anchor(top, new Vector2(-120, -400), new Vector2(760, 120));
+        Ui.Place(card.RectTransform, top, new Vector2(-120, -460), new Vector2(760, 120));
         p.showTxt = Ui.OutlinedLabel(card.Transform, "Prompt", "", 50, Vector2.Zero, new Vector2(710, 100));
         // Above the rim, where no character lies: the tap wait reads every tap, this one too.
-        p.closeBtn = Ui.TextButton(t, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(390, -400), new Vector2(240, 120), 46, top);
+        p.closeBtn = Ui.TextButton(t, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(390, -460), new Vector2(240, 120), 46, top);
         var hand = Ui.Icon(t, "Hand", BoostArt.Hand(), Vector2.Zero, 150);
         // The fingertip, not the middle of the picture, lands on each character.
         hand.RectTransform.Pivot = BoostArt.HandTip;
@@ -76,7 +76,7 @@ public static class BoostPanelTemplates
         button.Transition = SelectionTransition.Scale;
         var icon = Ui.Icon(b.Transform, "Icon", null, new Vector2(0, 10), 80);
         var tag = UIBuilder.CreateImage("Price", b.Transform, Skin.PillSprite, dark, raycastTarget: false);
-        tag.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(104, 38));
+        Ui.Place(tag.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 9), new Vector2(104, 38));
         var coin = Ui.Icon(tag.Transform, "Coin", Skin.CoinIcon, new Vector2(-32, 0), 26);
         coin.Color = Palette.Gold;
         var cost = Ui.OutlinedLabel(tag.Transform, "Cost", "0", 30, new Vector2(14, 0), new Vector2(66, 34));

@@ -49,7 +49,7 @@ public sealed class GamePlayPanel : BasePopup
         AdManager.Instance?.ShowAOA();
         AdManager.Instance?.ShowBanner();
         gameData = SaveSystem.Instance?.Data;
-        if (highScoreTxt != null && gameData != null) highScoreTxt.Value = gameData.highScore.ToString();
+        if (highScoreTxt != null && gameData != null) highScoreTxt.Value = gameData.highScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateScore();
         OnCoinChange(0);
         var game = GameManager.Instance;
