@@ -3,7 +3,10 @@ using MergeDrop.Bench;
 
 // dotnet run -c Release --project bench/MergeDrop.Bench -- [name ...] [--json]
 // With no name every benchmark runs. Progress goes to stderr, results to stdout.
-IBenchmark[] benchmarks = { new PhysicsBench() };
+// The window bench opens a real window and has its own options.
+if (args.Length > 0 && args[0] == "window") return MergeDrop.Bench.WindowBench.Run(args[1..]);
+
+IBenchmark[] benchmarks = { new PhysicsBench(), new GameBench() };
 
 bool json = false;
 var selected = new List<IBenchmark>();

@@ -29,8 +29,10 @@ public sealed class GameHarness : IDisposable
     /// app-open ad that greets each game has been watched.</summary>
     public void RunIntoPlay()
     {
+        // The closing transition of a restart still covers (and catches) touches for a moment after the load.
         Assert.True(Host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene
-                                        && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel, 10f), "never reached the play scene");
+                                        && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel
+                                        && !(Game.close?.ActiveSelf ?? false), 10f), "never reached the play scene");
         Host.Step(2);
         Assert.True(Host.RunUntil(() => !Services.FullScreenAdOpen, 30f), "the app-open ad never closed");
     }

@@ -173,6 +173,10 @@ public sealed class SceneObject : Object
         return list.ToArray();
     }
 
+    /// <summary>Appends to <paramref name="results"/>: the allocation-free form.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

@@ -63,7 +63,7 @@ internal sealed class World
             foreach (var b in startingNow)
             {
                 b.StartQueued = false;
-                if (!b.Alive || b.Started || !b.IsEnabledState) continue;
+                if (!b.Alive || b.Started || !b.IsEnabledState || IsBeingDestroyed(b)) continue;
                 b.Started = true;
                 try { if (b.Overrides.Has(Callbacks.Start)) b.Start(); }
                 catch (Exception e) { Debug.LogException(e); }
@@ -71,6 +71,15 @@ internal sealed class World
             }
             startingNow.Clear();
         }
+    }
+
+    /// <summary>Destroyed this frame (itself, its object or an ancestor): it will never see a frame, so it gets no Start.</summary>
+    static bool IsBeingDestroyed(Behaviour b)
+    {
+        if (b.DestroyQueued) return true;
+        for (var t = b.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.DestroyQueued) return true;
+        return false;
     }
 
     public void RunFixedUpdate() => fixedUpdates.ForEach(0, callFixed);

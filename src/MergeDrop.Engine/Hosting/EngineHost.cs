@@ -82,6 +82,9 @@ public class EngineHost : IDisposable
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
     public event Action? AfterLateUpdate;
 
+    /// <summary>Raised when the host is disposed, before its state is torn down: owners of outside resources release them.</summary>
+    public event Action? Disposing;
+
     /// <summary>Raised at the very end of a frame.</summary>
     public event Action? FrameEnded;
 
@@ -124,6 +127,8 @@ public class EngineHost : IDisposable
             Coroutines.TickEndOfFrame();
             World.ProcessDestroys();
             Scenes.ProcessPendingLoad();
+            // What a new scene destroyed while it was built goes before the next frame.
+            World.ProcessDestroys();
             AudioSystem.Update();
             if (QuitRequested) DeliverQuit();
             FrameEnded?.Invoke();
@@ -156,14 +161,14 @@ public class EngineHost : IDisposable
     }
 
     /// <summary>Runs a scene load at once (for start-up; in play, use SceneManager).</summary>
-    public void LoadScene(int buildIndex) => WithContext(() => Scenes.Load(buildIndex));
+    public void LoadScene(int buildIndex) => WithContext(buildIndex, static (host, index) => host.Scenes.Load(index));
 
     /// <summary>Delivers OnApplicationPause to every enabled behaviour that listens; repeated states are ignored.</summary>
     public void SetPaused(bool paused)
     {
         if (Paused == paused) return;
         Paused = paused;
-        WithContext(() => World.DeliverPause(paused));
+        WithContext(paused, static (host, p) => host.World.DeliverPause(p));
         if (paused) Prefs.Save();
     }
 
@@ -175,15 +180,16 @@ public class EngineHost : IDisposable
         if (quitDelivered) return;
         quitDelivered = true;
         QuitRequested = true;
-        WithContext(World.DeliverQuit);
+        WithContext(0, static (host, _) => host.World.DeliverQuit());
         Prefs.Save();
     }
 
-    void WithContext(Action action)
+    /// <summary>Runs game code outside a frame on the game-thread context (no capture: callers pass their state).</summary>
+    void WithContext<T>(T state, Action<EngineHost, T> action)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
-        try { action(); }
+        try { action(this, state); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
@@ -191,6 +197,8 @@ public class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        try { Disposing?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
         Physics.Dispose();
         AudioSystem.Dispose();

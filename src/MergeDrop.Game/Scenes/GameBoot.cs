@@ -1,4 +1,5 @@
 using MergeDrop.Game.Content;
+using MergeDrop.Game.Content.Art;
 using MergeDrop.Game.Content.Sound;
 
 namespace MergeDrop.Game;
@@ -15,11 +16,15 @@ public static class GameBoot
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
-        SoundLibrary.Warmup();
+        // Sounds build on a background task while the pictures are drawn; the content waits for both.
+        var sounds = SoundLibrary.WarmupAsync();
+        ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });
+        sounds.Wait();
         var content = Content = new GameContent();
         var panels = new PanelTemplates(content);
         SceneManager.Register(GameManager.HomeScene, "Home", _ => HomeScene.Build(content, panels));
         SceneManager.Register(GameManager.PlayScene, "Play", _ => PlayScene.Build(content));
+        GameDump.Register();
         host.LoadScene(GameManager.HomeScene);
     }
 }

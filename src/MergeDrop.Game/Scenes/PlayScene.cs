@@ -34,8 +34,10 @@ public static class PlayScene
         });
 
         var boardUi = SceneKit.OverlayCanvas("BoardUI", 8);
+        // Nothing here takes a touch; a raycaster here would be the one the board's touch test consults and hide the panels' buttons.
+        Object.Destroy(boardUi.SceneObject.GetComponent<GraphicRaycaster>()!);
         var coinTarget = UIBuilder.CreateRect("CoinTarget", boardUi.Transform);
-        coinTarget.Anchor(new Vector2(1f, 1f), new Vector2(-370, -70), new Vector2(10, 10));
+        coinTarget.Anchor(new Vector2(1f, 1f), PlayPanelTemplates.CoinIconPosition, new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
         {
             m.dontDestroyOnLoad = false;
@@ -46,8 +48,12 @@ public static class PlayScene
             m.gemPrefab = GemTemplate();
         });
 
+        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; });
+        SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
+
         var pieces = new SceneObject("Pieces");
         Dropper(selector, box, pieces.Transform);
+        if (GameBoot.Options.Autoplay) new SceneObject("Autoplay").AddComponent<Autoplay>();
     }
 
     static void Background(Camera camera)
@@ -70,7 +76,7 @@ public static class PlayScene
         Solid(box.Transform, "Back", new Vector2(0, (Rim + FloorTop) / 2), new Vector2(InnerHalfWidth * 2, Rim - FloorTop), Skin.BoxBack, Palette.BoxInside, -50, collider: false);
         Solid(box.Transform, "LeftWall", new Vector2(-InnerHalfWidth - WallThickness / 2, wallY), new Vector2(WallThickness, height), Skin.Wall, Palette.Wall, 5);
         Solid(box.Transform, "RightWall", new Vector2(InnerHalfWidth + WallThickness / 2, wallY), new Vector2(WallThickness, height), Skin.Wall, Palette.Wall, 5);
-        Solid(box.Transform, "Floor", new Vector2(0, FloorTop - WallThickness / 2), new Vector2(InnerHalfWidth * 2 + WallThickness * 2, WallThickness), Skin.Wall, Palette.Wall, 5);
+        Solid(box.Transform, "Floor", new Vector2(0, FloorTop - WallThickness / 2), new Vector2(InnerHalfWidth * 2 + WallThickness * 2, WallThickness), Skin.Floor, Palette.Wall, 6);
 
         var zone = new SceneObject("LossZone", box.Transform);
         zone.Transform.LocalPosition = new Vector3(0, (LossZoneBottom + Rim) / 2, 0);
@@ -87,9 +93,9 @@ public static class PlayScene
         lr.SetPosition(0, new Vector3(-InnerHalfWidth, LossZoneBottom, 0));
         lr.SetPosition(1, new Vector3(InnerHalfWidth, LossZoneBottom, 0));
         lr.UseWorldSpace = false;
-        lr.Width = 0.07f;
+        lr.Width = 0.12f;
         lr.Color = Palette.LossLine;
-        lr.Material = new Material("LossLine") { MainTexture = Skin.DashTexture, MainTextureScale = new Vector2(3f, 1f) };
+        lr.Material = new Material("LossLine") { MainTexture = Skin.LossDashTexture, MainTextureScale = new Vector2(3f, 1f) };
         lr.SortingOrder = 40;
         return box;
     }

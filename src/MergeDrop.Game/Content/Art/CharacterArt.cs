@@ -9,7 +9,10 @@ namespace MergeDrop.Game.Content.Art;
 public static class CharacterArt
 {
     public const int MinPixels = 16;
-    public const int MaxPixels = 256;
+    public const int MaxPixels = 512;
+
+    /// <summary>Size of the interface pictures of characters (strip, preview, shop).</summary>
+    public const int IconPixels = 128;
 
     public static int ThemeCount => CharacterCatalog.ThemeCount;
     public static int LevelCount => CharacterCatalog.LevelCount;
@@ -42,7 +45,7 @@ public static class CharacterArt
     public static int DefaultPixels(int level)
     {
         level = Math.Clamp(level, 0, LevelCount - 1);
-        int px = 64 + level * (MaxPixels - 64) / (LevelCount - 1);
+        int px = 64 + level * (256 - 64) / (LevelCount - 1);
         return (px + 1) & ~1;
     }
 
@@ -64,6 +67,9 @@ public static class CharacterArt
         if (ArtCache.TryGetSprite(key, ppu, out var sprite)) return sprite;
         return CutSprite(key, ppu);
     }
+
+    /// <summary>A UI picture of the character, <see cref="IconPixels"/> wide, at 100 pixels per unit.</summary>
+    public static Sprite Icon(int theme, int level) => Icon(theme, level, IconPixels);
 
     /// <summary>A UI picture of the character, <paramref name="pixels"/> wide, at 100 pixels per unit.</summary>
     public static Sprite Icon(int theme, int level, int pixels)
@@ -90,16 +96,20 @@ public static class CharacterArt
         return ArtCache.AddSprite(key, ppu, sprite);
     }
 
-    static Texture2D Render(ArtKey key)
+    static Texture2D Render(ArtKey key) => ArtCache.AddTexture(key, DrawFresh(key.Theme, key.Level, key.Size));
+
+    /// <summary>Draws a new picture, bypassing the cache.</summary>
+    internal static Texture2D DrawFresh(int theme, int level, int pixels)
     {
-        string name = $"{CharacterCatalog.ThemeNames[key.Theme]}/{CharacterCatalog.Look(key.Theme, key.Level).Name}@{key.Size}";
-        var texture = ArtRenderer.Render(name, key.Size, key.Size, c => Paint(c, key.Theme, key.Level, key.Size));
-        return ArtCache.AddTexture(key, texture);
+        var look = CharacterCatalog.Look(theme, level);
+        string name = $"{CharacterCatalog.ThemeNames[theme]}/{look.Name}@{pixels}";
+        return ArtRenderer.Render(name, pixels, pixels, c => Paint(c, theme, level, pixels), look.Outline);
     }
 
     internal static void Paint(SKCanvas c, int theme, int level, int pixels)
     {
         float radiusPx = pixels / 2f;
+        c.Save();
         c.Translate(radiusPx, radiusPx);
         c.Scale(radiusPx);
         c.SaveLayer();
@@ -112,13 +122,14 @@ public static class CharacterArt
         Ball.Outline(c, CharacterCatalog.Look(theme, level).Outline, Ball.OutlineWidth(radiusPx));
         Ball.MaskToCircle(c);
         c.Restore();
+        c.Restore();
     }
 
     static int ClampPixels(int pixels)
     {
-        if (pixels >= MinPixels && pixels <= MaxPixels * 2) return pixels;
+        if (pixels >= MinPixels && pixels <= MaxPixels) return pixels;
         Debug.LogWarning($"CharacterArt: {pixels} pixels is out of range; clamped.");
-        return Math.Clamp(pixels, MinPixels, MaxPixels * 2);
+        return Math.Clamp(pixels, MinPixels, MaxPixels);
     }
 
     static void Validate(ref int theme, ref int level)

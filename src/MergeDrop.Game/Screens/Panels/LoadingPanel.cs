@@ -15,6 +15,8 @@ public sealed class LoadingPanel : BasePopup
     public float pauseTimer;
     public float pauseDuration;
     public Tween? nextCharTween;
+    /// <summary>Chance per frame that the bar hesitates again.</summary>
+    public float hesitationChance = 0.02f;
 
     protected override void Start()
     {
@@ -50,7 +52,7 @@ public sealed class LoadingPanel : BasePopup
         float gap = targetProgress - displayedProgress;
         displayedProgress = MathF.Abs(gap) <= step ? targetProgress : displayedProgress + MathF.Sign(gap) * step;
         if (loadingBar != null) loadingBar.FillAmount = displayedProgress;
-        if (Random.Value < 0.02f) StartHesitation();
+        if (Random.Value < hesitationChance) StartHesitation();
         if (displayedProgress >= 1)
         {
             isLoading = false;

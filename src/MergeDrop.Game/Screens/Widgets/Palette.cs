@@ -17,9 +17,10 @@ public static class Palette
     public static readonly Color Orange = Color.Hex("#FF9A3C");
     public static readonly Color Blue = Color.Hex("#4E8BFF");
     public static readonly Color Red = Color.Hex("#F2545B");
-    public static readonly Color BoxInside = new(1f, 1f, 1f, 0.35f);
-    public static readonly Color Wall = Color.Hex("#C98B5B");
-    public static readonly Color LossLine = Color.Hex("#F2545BCC");
+    public static readonly Color Grey = Color.Hex("#A9A4B5");
+    public static readonly Color BoxInside = new(1f, 1f, 1f, 0.9f);
+    public static readonly Color Wall = Color.White;
+    public static readonly Color LossLine = Color.White;
     public static readonly Color AimLine = new(1f, 1f, 1f, 0.8f);
     public static readonly Color Ripple = new(1f, 1f, 1f, 0.85f);
     public static readonly Color Shade = new(0.12f, 0.06f, 0.22f, 0.55f);

@@ -2,10 +2,19 @@ namespace MergeDrop.Game;
 
 /// <summary>
 /// The game's styled building blocks for panels written in code: a panel shell, cards, labels and
-/// buttons in the house look. Sizes are in reference canvas units (1080×1920).
+/// buttons in the house look. Sizes are in reference canvas units (1080×1920). Every element is
+/// placed by <see cref="Place"/>: an anchor point of the parent and the element's centre relative to it.
 /// </summary>
 public static class Ui
 {
+    /// <summary>Anchors at a point of the parent (0..1 per axis) and puts the element's centre at <paramref name="center"/> from it.</summary>
+    public static RectTransform Place(RectTransform rect, Vector2 anchor, Vector2 center, Vector2 size)
+    {
+        rect.Anchor(anchor, center, size);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        return rect;
+    }
+
     /// <summary>An inactive, full-screen panel template with a canvas group for its fade.</summary>
     public static Prefab Panel<T>(string name, Action<T> build) where T : BasePopup, new() =>
         Prefab.CreateUI<T>(name, panel =>
@@ -26,7 +35,7 @@ public static class Ui
     public static Image Card(Transform parent, string name, Vector2 size, Vector2 position, Color? color = null)
     {
         var card = UIBuilder.CreateImage(name, parent, Skin.CardSprite, color ?? Palette.PanelBody);
-        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), position, size);
+        Place(card.RectTransform, new Vector2(0.5f, 0.5f), position, size);
         return card;
     }
 
@@ -34,7 +43,7 @@ public static class Ui
         TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true, Vector2? anchor = null)
     {
         var text = UIBuilder.CreateText(name, parent, value, size, color, alignment);
-        text.RectTransform.Anchor(anchor ?? new Vector2(0.5f, 0.5f), position, box);
+        Place(text.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, box);
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.ResizeTextForBestFit = true;
@@ -58,9 +67,10 @@ public static class Ui
     public static Button TextButton(Transform parent, string name, string label, Color color, Vector2 position, Vector2 size,
         int fontSize = 56, Vector2? anchor = null)
     {
-        var button = UIBuilder.CreateButton(name, parent, Skin.ButtonSprite, color);
+        var (sprite, tint) = Skin.Button(color, round: false);
+        var button = UIBuilder.CreateButton(name, parent, sprite, tint);
         button.Transition = SelectionTransition.Scale;
-        button.SceneObject.RectTransform.Anchor(anchor ?? new Vector2(0.5f, 0.5f), position, size);
+        Place(button.SceneObject.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var text = OutlinedLabel(button.Transform, "Label", label, fontSize, Vector2.Zero, size - new Vector2(40, 24));
         text.RectTransform.Stretch(20, 16, 20, 16);
         return button;
@@ -70,9 +80,10 @@ public static class Ui
     public static Button IconButton(Transform parent, string name, Sprite? icon, Color color, Vector2 position, float size,
         Vector2? anchor = null)
     {
-        var button = UIBuilder.CreateButton(name, parent, Skin.RoundButtonSprite, color);
+        var (sprite, tint) = Skin.Button(color, round: true);
+        var button = UIBuilder.CreateButton(name, parent, sprite, tint);
         button.Transition = SelectionTransition.Scale;
-        button.SceneObject.RectTransform.Anchor(anchor ?? new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
+        Place(button.SceneObject.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
         var image = UIBuilder.CreateImage("Icon", button.Transform, icon, Color.White, raycastTarget: false);
         image.PreserveAspect = true;
         image.RectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
@@ -83,7 +94,7 @@ public static class Ui
     {
         var image = UIBuilder.CreateImage(name, parent, sprite, Color.White, raycastTarget: false);
         image.PreserveAspect = true;
-        image.RectTransform.Anchor(anchor ?? new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
+        Place(image.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
         return image;
     }
 
@@ -91,9 +102,8 @@ public static class Ui
     public static Text Counter(Transform parent, string name, Sprite? icon, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         var pill = UIBuilder.CreateImage(name, parent, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.45f), raycastTarget: false);
-        pill.RectTransform.Anchor(anchor ?? new Vector2(0.5f, 0.5f), position, size);
+        Place(pill.RectTransform, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var iconImage = Icon(pill.Transform, "Icon", icon, new Vector2(size.Y * 0.5f, 0), size.Y * 1.1f, new Vector2(0, 0.5f));
-        iconImage.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var value = OutlinedLabel(pill.Transform, "Value", "0", (int)(size.Y * 0.62f), Vector2.Zero, size);
         value.RectTransform.Stretch(size.Y * 1.05f, 0, 16, 0);
         return value;

@@ -111,23 +111,23 @@ internal static class UiPainter
 
     public static void RoundButton(SKCanvas c, int size, ButtonColor color, bool pressed)
     {
-        float r = size / 2f, shift = pressed ? 5 : 0, lip = pressed ? 4 : 10;
+        float r = size / 2f, shift = pressed ? 6 : 0, lip = pressed ? 4 : 10;
         if (pressed) color = color.Pressed();
-        Draw.Circle(c, r, r + shift * 0.5f, r - 3 - shift * 0.5f, outline);
+        Draw.Circle(c, r, r, r - 3, outline);
         float inner = r - 9;
-        float cy = r + shift * 0.5f;
-        Draw.Circle(c, r, cy, inner, color.Lip);
+        Draw.Circle(c, r, r, inner, color.Lip);
         c.Save();
-        using (var clip = Draw.CirclePath(r, cy, inner))
+        using (var clip = Draw.CirclePath(r, r, inner))
             c.ClipPath(clip, SKClipOperation.Intersect, true);
-        using (var face = Draw.CirclePath(r, cy - lip, inner))
-        using (var shader = Vertical(cy - lip - inner, cy - lip + inner, color.Top, color.Bottom))
+        float cy = r - lip + shift;
+        using (var face = Draw.CirclePath(r, cy, inner))
+        using (var shader = Vertical(cy - inner, cy + inner, color.Top, color.Bottom))
             Draw.Shaded(c, face, shader);
-        c.Restore();
-        using (var gloss = Vertical(cy - lip - inner, cy - lip, Ink.Alpha(Ink.White, 0.5f), Ink.Alpha(Ink.White, 0.03f)))
-        using (var g = Draw.OvalPath(r, cy - lip - inner * 0.45f, inner * 0.72f, inner * 0.42f))
+        using (var gloss = Vertical(cy - inner, cy, Ink.Alpha(Ink.White, 0.5f), Ink.Alpha(Ink.White, 0.03f)))
+        using (var g = Draw.OvalPath(r, cy - inner * 0.45f, inner * 0.72f, inner * 0.42f))
             Draw.Shaded(c, g, gloss);
-        Draw.Ellipse(c, r - inner * 0.55f, cy - lip - inner * 0.5f, 7, 4.5f, Ink.Alpha(Ink.White, 0.85f), -45);
+        c.Restore();
+        Draw.Ellipse(c, r - inner * 0.55f, cy - inner * 0.5f, 7, 4.5f, Ink.Alpha(Ink.White, 0.85f), -45);
     }
 
     public static void Tab(SKCanvas c, int w, int h, bool selected)
@@ -143,6 +143,31 @@ internal static class UiPainter
         using (var gloss = Vertical(12, h * 0.45f, Ink.Alpha(Ink.White, selected ? 0.55f : 0.3f), Ink.Alpha(Ink.White, 0.02f)))
             ShadeRound(c, Round(18, 13, w - 36, h * 0.34f, 16), gloss);
         if (selected) StrokeRound(c, Round(14, 14, w - 28, h - 38, 22), Ink.Alpha(Ink.White, 0.75f), 2.5f);
+    }
+
+    public static void Toggle(SKCanvas c, int w, int h, bool on)
+    {
+        float r = h / 2f;
+        FillRound(c, Round(3, 3, w - 6, h - 6, r - 3), outline);
+        var track = Round(9, 9, w - 18, h - 18, r - 9);
+        using (var shader = on ? Vertical(9, h - 9, Ink.Hex("#4FC23A"), Ink.Hex("#7EE36A")) : Vertical(9, h - 9, Ink.Hex("#8E95A3"), Ink.Hex("#B9BFC9")))
+            ShadeRound(c, track, shader);
+        c.Save();
+        c.ClipRoundRect(track, SKClipOperation.Intersect, true);
+        using (var shade = new SKPathBuilder { FillType = SKPathFillType.EvenOdd })
+        {
+            shade.AddRect(new SKRect(-10, -10, w + 10, h + 10));
+            shade.AddRoundRect(Round(9, 14, w - 18, h - 18, r - 9));
+            Draw.Blurred(c, shade, Ink.Alpha(SKColors.Black, 0.35f), 2.5f);
+        }
+        c.Restore();
+        float knobR = r - 13, kx = on ? w - r : r;
+        Draw.SoftEllipse(c, kx, r + 4, knobR, knobR, Ink.Alpha(SKColors.Black, 0.3f), 3);
+        Draw.Circle(c, kx, r, knobR + 3, outline);
+        using (var knob = Draw.CirclePath(kx, r, knobR))
+        using (var shader = Vertical(r - knobR, r + knobR, Ink.White, Ink.Hex("#DCD6EA")))
+            Draw.Shaded(c, knob, shader);
+        Draw.Ellipse(c, kx - knobR * 0.35f, r - knobR * 0.45f, knobR * 0.35f, knobR * 0.2f, Ink.Alpha(Ink.White, 0.9f), -30);
     }
 
     public static void LoadingBarFrame(SKCanvas c, int w, int h)

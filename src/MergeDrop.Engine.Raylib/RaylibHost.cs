@@ -1,0 +1,224 @@
+using System.Globalization;
+using Raylib_cs;
+
+namespace MergeDrop.Engine;
+
+/// <summary>
+/// The desktop host: a resizable native window whose portrait content keeps its aspect ratio
+/// (bars fill the rest), drawn by <see cref="RaylibRenderer"/>, with mouse, keyboard, gamepad and
+/// sound. <see cref="Run"/> owns the loop until the game quits or the window closes. F11 toggles
+/// fullscreen, F12 saves a screenshot into the data folder. Minimising or losing focus pauses.
+/// </summary>
+public sealed unsafe class RaylibHost : EngineHost
+{
+    readonly WindowSettings settings;
+    readonly RaylibAudioDevice audioDevice;
+    readonly List<string> pendingScreenshots = new();
+    bool windowOpen;
+    bool hadFocus;
+    int appliedFrameRate = int.MinValue;
+    Letterbox viewport;
+
+    public RaylibHost(HostOptions options, WindowSettings settings)
+        : this(options, settings, new RaylibInput(), new RaylibAudioDevice()) { }
+
+    RaylibHost(HostOptions options, WindowSettings settings, RaylibInput input, RaylibAudioDevice audio)
+        : base(options with { ScreenWidth = settings.Width, ScreenHeight = settings.Height }, input, audio)
+    {
+        this.settings = settings;
+        InputDevice = input;
+        audioDevice = audio;
+        OpenWindow();
+        Fonts = new FontLibrary(settings.FontPath);
+        TextMetrics.Measurer = new RaylibTextMeasurer(Fonts);
+        WindowRenderer = new RaylibRenderer(Fonts);
+        Renderer = WindowRenderer;
+        UpdateViewport();
+        audio.Open(settings.Mute);
+    }
+
+    public RaylibInput InputDevice { get; }
+
+    public RaylibRenderer WindowRenderer { get; } = null!;
+
+    internal FontLibrary Fonts { get; } = null!;
+
+    /// <summary>True while the native audio device plays.</summary>
+    public bool AudioAvailable => audioDevice.IsOpen;
+
+    /// <summary>Wall time of the last engine frame (update and draw calls), in milliseconds.</summary>
+    public double LastFrameMilliseconds { get; private set; }
+
+    /// <summary>Wall time of the last present (the GPU finishing and the buffer swap), in milliseconds.</summary>
+    public double LastPresentMilliseconds { get; private set; }
+
+    void OpenWindow()
+    {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            base.Dispose();
+            throw new InvalidOperationException($"No window can be opened: {noDisplay}.");
+        }
+        RaylibLog.Install(settings.VerboseBackendLog);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var title = System.Text.Encoding.UTF8.GetBytes(settings.Title + "\0");
+        fixed (byte* t = title) Raylib.InitWindow(settings.Width, settings.Height, (sbyte*)t);
+        windowOpen = Raylib.IsWindowReady();
+        if (!windowOpen)
+        {
+            RaylibLog.Drain();
+            base.Dispose();
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+        // Escape belongs to the game (back), not to Raylib's built-in exit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        RaylibLog.Drain();
+    }
+
+    /// <summary>Saves a PNG of the content after the current frame is drawn. Relative names go into the data folder.</summary>
+    public void RequestScreenshot(string file)
+    {
+        var path = Path.IsPathRooted(file) ? file : Path.Combine(DataPath, file);
+        pendingScreenshots.Add(path);
+    }
+
+    /// <summary>Runs frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        while (!QuitRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                DeliverQuit();
+                break;
+            }
+            RunOneFrame();
+        }
+    }
+
+    /// <summary>One iteration of the loop: window state, one engine frame drawn, screenshots, present.</summary>
+    public void RunOneFrame()
+    {
+        HandleWindowKeys();
+        UpdatePause();
+        UpdateViewport();
+        ApplyFramePacing();
+        float dt = Raylib.GetFrameTime();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Frame(dt);
+        CaptureScreenshots();
+        long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        long presented = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastFrameMilliseconds = (drawn - start) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        LastPresentMilliseconds = (presented - drawn) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        RaylibLog.Drain();
+        if (Raylib.IsWindowMinimized()) Raylib.WaitTime(1.0 / 30);
+    }
+
+    void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            RequestScreenshot("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+    }
+
+    void UpdatePause()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) hadFocus = true;
+        // A window that never had focus (no window manager, as under Xvfb) is not paused for it.
+        bool paused = Raylib.IsWindowMinimized() || (hadFocus && !focused);
+        // Only on a change: SetPaused makes a closure on every call.
+        if (paused != Paused) SetPaused(paused);
+    }
+
+    void UpdateViewport()
+    {
+        viewport = new Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(),
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), settings.ContentAspect);
+        SetScreenSize(viewport.Width, viewport.Height);
+        var dpi = Raylib.GetWindowScaleDPI();
+        ScreenDpi = 96f * MathF.Max(1f, dpi.X);
+        InputDevice.Attach(viewport);
+        WindowRenderer?.SetViewport(viewport);
+    }
+
+    void ApplyFramePacing()
+    {
+        int target = TargetFrameRate;
+        if (target == appliedFrameRate) return;
+        appliedFrameRate = target;
+        if (target > 0)
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(target);
+            return;
+        }
+        if (!settings.VSync)
+        {
+            Raylib.SetTargetFPS(0);
+            return;
+        }
+        Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        // Where the swap does not wait (a virtual display), the refresh rate still paces the loop.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+    }
+
+    void CaptureScreenshots()
+    {
+        if (pendingScreenshots.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        int w = viewport.FramebufferWidth, h = viewport.FramebufferHeight;
+        byte* pixels = Rlgl.ReadScreenPixels(w, h);
+        try
+        {
+            int cw = viewport.Width, ch = viewport.Height, top = viewport.TopRow;
+            var content = new byte[cw * ch * 4];
+            var all = new ReadOnlySpan<byte>(pixels, w * h * 4);
+            for (int y = 0; y < ch; y++)
+                all.Slice(((top + y) * w + viewport.X) * 4, cw * 4).CopyTo(content.AsSpan(y * cw * 4));
+            foreach (var path in pendingScreenshots)
+            {
+                try
+                {
+                    PngWriter.Write(path, content, cw, ch);
+                    Debug.Log($"Screenshot saved: {path}");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Debug.LogError($"Screenshot could not be saved to {path}: {e.Message}");
+                }
+            }
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+            pendingScreenshots.Clear();
+        }
+    }
+
+    public override void Dispose()
+    {
+        if (!windowOpen)
+        {
+            base.Dispose();
+            return;
+        }
+        base.Dispose();
+        TextMetrics.Measurer = new HeadlessTextMeasurer();
+        Fonts.Dispose();
+        WindowRenderer.Dispose();
+        InputDevice.Detach();
+        Raylib.CloseWindow();
+        windowOpen = false;
+        RaylibLog.Drain();
+    }
+}

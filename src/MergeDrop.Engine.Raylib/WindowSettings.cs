@@ -1,0 +1,28 @@
+namespace MergeDrop.Engine;
+
+/// <summary>How the window host opens its window and devices.</summary>
+public sealed record WindowSettings
+{
+    /// <summary>Initial window size in screen coordinates.</summary>
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Width over height of the content; wider or taller windows get bars around it.</summary>
+    public float ContentAspect { get; init; } = 9f / 16f;
+
+    public string Title { get; init; } = "MergeDrop";
+
+    /// <summary>Wait for the display's refresh when no target frame rate is set.</summary>
+    public bool VSync { get; init; } = true;
+
+    public bool Msaa { get; init; } = true;
+
+    /// <summary>No audio device at all: every sound is silent.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>A TrueType font file; null finds one on the system.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Pass Raylib's informational lines to the log.</summary>
+    public bool VerboseBackendLog { get; init; }
+}

@@ -1,0 +1,22 @@
+namespace MergeDrop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public string? ScriptPath { get; init; }
+    public bool Autoplay { get; init; }
+    /// <summary>Seconds of unscaled time after which the game quits as on a real quit; null runs until closed.</summary>
+    public float? QuitAfter { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool Mute { get; init; }
+    public string? ServicesPath { get; init; }
+    public bool Cheats { get; init; }
+    public string? FontPath { get; init; }
+    /// <summary>Boots the end-to-end test scene instead of the game (not listed in --help).</summary>
+    public bool TestScene { get; init; }
+    public bool Help { get; init; }
+}
