@@ -33,6 +33,9 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Whether a simulated full-screen ad is on screen.</summary>
     public bool FullScreenAdOpen => FirstNetworkAds.Simulation.Overlay.OpenFullScreen > 0;
 
+    /// <summary>Whether a simulated full-screen ad, the consent form or the mediation debugger covers the game.</summary>
+    public bool AdCoversScreen => FullScreenAdOpen || FirstNetworkAds.Simulation.Overlay.DialogOpen;
+
     /// <summary>Builds the services over the data folder (<c>Application.PersistentDataPath</c>). The simulated ad
     /// networks are seeded from the running host's seed; their placeholders are built on first use.</summary>
     public static DesktopServices Create(ServicesConfig config, string dataPath)

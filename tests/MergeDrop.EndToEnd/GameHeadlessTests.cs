@@ -10,7 +10,10 @@ public sealed class GameHeadlessTests
         var dir = GameProcess.NewDataDir();
         var path = Path.Combine(dir, "script.jsonl");
         File.WriteAllText(path, script);
-        var args = new List<string> { "--headless", "--seed", "11", "--script", path, "--quit-after", "60" };
+        // The app-open ad that greets the round is watched for one second, so it is gone before the tutorial's button.
+        var services = Path.Combine(dir, "services.json");
+        File.WriteAllText(services, GameWindowRunFixture.ShortAds);
+        var args = new List<string> { "--headless", "--seed", "11", "--script", path, "--quit-after", "60", "--services", services };
         args.AddRange(extra);
         return GameProcess.Start(false, args, dir);
     }

@@ -2,10 +2,13 @@ namespace MergeDrop.EndToEnd;
 
 /// <summary>
 /// One window run of the real game, shared by the tests that look at it: the loading bar twice, the
-/// first round with its tutorial, a drop, then the home frame reached through the in-game menu.
+/// first round with its tutorial, a drop, then the home frame reached through the in-game menu. The
+/// app-open ad that greets the round is watched for one second, so it is gone before the tutorial's button.
 /// </summary>
 public sealed class GameWindowRunFixture : ScriptedWindowRun
 {
+    public const string ShortAds = """{ "ads": { "first": { "watchSeconds": 1 } } }""";
+
     const string Script =
         """
         {"at":0.8,"do":"screenshot","file":"loading-early.png"}
@@ -22,5 +25,5 @@ public sealed class GameWindowRunFixture : ScriptedWindowRun
         {"at":19.5,"do":"quit"}
         """;
 
-    public GameWindowRunFixture() : base(Script, "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute") { }
+    public GameWindowRunFixture() : base(Script, ShortAds, "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute") { }
 }

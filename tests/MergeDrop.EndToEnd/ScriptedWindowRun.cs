@@ -10,7 +10,10 @@ public abstract class ScriptedWindowRun : IDisposable
 {
     readonly Lazy<RunResult> run;
 
-    protected ScriptedWindowRun(string script, params string[] args)
+    protected ScriptedWindowRun(string script, params string[] args) : this(script, null, args) { }
+
+    /// <summary>With <paramref name="services"/>, the run reads that JSON as its --services file.</summary>
+    protected ScriptedWindowRun(string script, string? services, params string[] args)
     {
         SkipReason = GameProcess.WindowUnavailableReason;
         run = new Lazy<RunResult>(() =>
@@ -19,6 +22,13 @@ public abstract class ScriptedWindowRun : IDisposable
             var path = Path.Combine(dir, "script.jsonl");
             File.WriteAllText(path, script);
             var all = new List<string> { "--script", path };
+            if (services != null)
+            {
+                var servicesPath = Path.Combine(dir, "services.json");
+                File.WriteAllText(servicesPath, services);
+                all.Add("--services");
+                all.Add(servicesPath);
+            }
             all.AddRange(args);
             return GameProcess.Start(true, all, dir);
         });

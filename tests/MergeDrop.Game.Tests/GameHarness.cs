@@ -25,8 +25,10 @@ public sealed class GameHarness : IDisposable
 
     public SaveSystem Save => SaveSystem.Instance!;
 
-    /// <summary>Steps until the loading bar has led into the play scene with the gameplay panel open, and the
-    /// app-open ad that greets each game has been watched.</summary>
+    /// <summary>Steps until the loading bar has led into the play scene with the gameplay panel open, the ad
+    /// networks have started (the remote settings arrive a variable number of frames after start-up, from
+    /// another thread), the consent form has been answered and the app-open ad that greets each game, if one
+    /// was ready, has been watched.</summary>
     public void RunIntoPlay()
     {
         // The closing transition of a restart still covers (and catches) touches for a moment after the load.
@@ -34,8 +36,13 @@ public sealed class GameHarness : IDisposable
                                         && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel
                                         && !(Game.close?.ActiveSelf ?? false), 10f), "never reached the play scene");
         Host.Step(2);
-        Assert.True(Host.RunUntil(() => !Services.FullScreenAdOpen, 30f), "the app-open ad never closed");
+        Assert.True(Host.RunUntil(() => AdsSettled, 30f), "the ad networks never settled");
     }
+
+    /// <summary>The ad manager is configured, the first network (which serves the native ads whichever network
+    /// is active) has started, consent is answered and nothing of the ads covers the game.</summary>
+    public bool AdsSettled => AdManager.Exists() && AdManager.Instance!.IsConfigured && GoogleAdMob.IsInitialized
+                              && !Services.FirstNetworkAds.Consent.IsFormRequired && !Services.AdCoversScreen;
 
     /// <summary>Taps the centre of the first active, interactable button of that scene-object name.</summary>
     public void Click(string buttonName)

@@ -223,6 +223,9 @@ public sealed class AdManager : Singletonn<AdManager>
             ["interstitialInterval"] = InterstitialInterval,
             ["interstitialShowFirstOffset"] = InterstitialShowFirstOffset,
             ["currentInterval"] = currentInterval,
+            // Each unit's state (empty, loading, loaded, showing) and the second network's retry counters.
+            ["firstNetwork"] = admobMediation is GoogleAdMob first && first.IsAlive() ? first.DumpState() : null,
+            ["secondNetwork"] = Back() is MaxMediation max ? max.DumpState() : null,
             ["remote"] = remote == null ? null : new Dictionary<string, object?>
             {
                 ["stage"] = remote.Stage,

@@ -38,6 +38,9 @@ internal sealed class AdOverlay
     /// <summary>Full-screen ads now on screen.</summary>
     public int OpenFullScreen => openFullScreen;
 
+    /// <summary>The consent form or the mediation debugger is on screen (built, not yet torn down).</summary>
+    public bool DialogOpen => dialogs.IsAlive() && dialogs!.ChildCount > 0;
+
     public AdOverlay Ensure()
     {
         if (canvas.IsAlive()) return this;

@@ -68,8 +68,9 @@ internal sealed class FullScreenAdView : Behaviour
         header.SizeDelta = new Vector2(0, 170);
         header.AnchoredPosition = Vector2.Zero;
         o.SimulatedBadge(header, 40).Anchor(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(300, 78));
-        AdOverlay.Label(header, "Format", network + " · " + FormatName(format), 34, AdOverlay.Muted).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(-20, 0), new Vector2(380, 60));
+        // Under the header row, which the badge, the countdown and the skip button fill.
+        AdOverlay.Label(root, "Format", network + " · " + FormatName(format), 34, AdOverlay.Muted).RectTransform
+            .Anchor(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(900, 56));
         string lead = rewarded ? "Reward in " : "Close in ";
         int steps = (int)MathF.Ceiling(watchSeconds) + 1;
         countdown = new string[steps];
