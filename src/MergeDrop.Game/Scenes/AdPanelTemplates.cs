@@ -63,11 +63,11 @@ public static class AdPanelTemplates
         var badge = UIBuilder.CreateImage("AdBadge", root, Rounded, Palette.Gold, raycastTarget: false);
         badge.RectTransform.Anchor(new Vector2(0f, 1f), new Vector2(50, -60), new Vector2(130, 72));
         Ui.Label(badge.Transform, "Label", "Ad", 40, Palette.Ink, Vector2.Zero, new Vector2(110, 60));
-        Ui.Label(root, "Sponsored", "Sponsored", 40, SoftInk, new Vector2(200, -60), new Vector2(400, 72),
+        Ui.Label(root, "Sponsored", "Sponsored", 40, SoftInk, new Vector2(420, -96), new Vector2(420, 72),
             TextAnchor.MiddleLeft, anchor: new Vector2(0f, 1f));
 
         var card = UIBuilder.CreateImage("NativeCard", root, Rounded, Palette.PanelBody);
-        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(960, 1480));
+        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(960, 1400));
         card.SceneObject.SetActive(false);
         var item = card.SceneObject.AddComponent<NativeAdsItem>();
         item.ids = AdBackEnds.NativeInterId;
@@ -75,22 +75,24 @@ public static class AdPanelTemplates
         item.igroneRemoteConfig = true;
 
         var frame = UIBuilder.CreateImage("imgFrame", card.Transform, Rounded, PictureFrame, raycastTarget: false);
-        frame.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(880, 500));
+        frame.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(880, 620));
         var picture = SceneObject.CreateUI("img", frame.Transform).AddComponent<RawImage>();
         picture.Color = Color.Clear;
         picture.RaycastTarget = false;
-        picture.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 480));
+        picture.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 600));
         var fit = frame.SceneObject.AddComponent<NativeImageFit>();
         fit.image = picture;
-        fit.frame = new Vector2(860, 480);
+        fit.frame = new Vector2(860, 600);
         var choices = SceneObject.CreateUI("adChoiseIcon", frame.Transform).AddComponent<RawImage>();
         choices.RaycastTarget = false;
         choices.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(-14, -14), new Vector2(52, 52));
 
-        var headline = Ui.Label(card.Transform, "headline", "Sponsored", 68, Palette.Ink, new Vector2(0, 130), new Vector2(860, 110));
+        // The texts run down from under the picture; the call to action sits at the foot of the card.
+        var top = new Vector2(0.5f, 1f);
+        var headline = Ui.Label(card.Transform, "headline", "Sponsored", 68, Palette.Ink, new Vector2(0, -745), new Vector2(860, 110), anchor: top);
         var description = Ui.Label(card.Transform, "description", "An advertisement is on its way.", 42, Palette.InkSoft,
-            new Vector2(0, -10), new Vector2(840, 170), bold: false);
-        var adText = Ui.Label(card.Transform, "adText", "", 32, SoftInk, new Vector2(0, -130), new Vector2(840, 60), bold: false);
+            new Vector2(0, -885), new Vector2(840, 170), bold: false, anchor: top);
+        var adText = Ui.Label(card.Transform, "adText", "", 32, SoftInk, new Vector2(0, -1010), new Vector2(840, 60), bold: false, anchor: top);
 
         var cta = UIBuilder.CreateButton("CtaBtn", card.Transform, Rounded, Palette.Green);
         cta.Transition = SelectionTransition.Scale;

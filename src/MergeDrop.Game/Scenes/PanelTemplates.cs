@@ -155,6 +155,7 @@ public sealed class PanelTemplates
         p.buttonParent = boosts;
         p.CoinEC = content.coinEC;
         p.SceneObject.AddComponent<SettingsHotkey>();
+        if (GameBoot.Options.Cheats) p.SceneObject.AddComponent<LossCheatHotkey>();
     });
 
     static Prefab StripCell() => Prefab.CreateUI<LayoutElement>("StripCell", cell =>

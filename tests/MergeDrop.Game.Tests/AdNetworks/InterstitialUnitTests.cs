@@ -128,4 +128,21 @@ public class InterstitialUnitTests
         Assert.Equal(0f, rig.Manager.deltaInterstitial);
         Assert.Contains("Ads_Inter_Completed=Position_", rig.AdEvents());
     }
+
+    [Fact]
+    public void Shared_second_network_interstitial_events_are_handled_once_by_the_unit_they_name()
+    {
+        using var rig = new NetworkRig(AdNetwork.MAX, setup: r => r.Manager.showIntersitialByTimer = false);
+        var unit = rig.SecondInter(AdManager.InterAuto).InterstitialAdUnitId;
+        var ads = rig.Second.InterstitialAds;
+        int loads = ads.Loads.Count;
+
+        ads.Loaded(unit);
+        ads.Paid(unit);
+        ads.Hidden(unit);
+
+        Assert.Single(rig.Analytics.Named("ad_impression"));
+        Assert.Equal(new[] { "Ads_Inter_Success=Position_", "Ads_Inter_Completed=Position_" }, rig.AdEvents());
+        Assert.Equal(new[] { unit }, ads.Loads.GetRange(loads, ads.Loads.Count - loads).ConvertAll(l => l.Unit));
+    }
 }

@@ -5,7 +5,8 @@ namespace MergeDrop.Game;
 /// <summary>
 /// One interstitial unit of the second network, named by <see cref="adsID"/>. A failed load is retried
 /// after 2, 4, 8, 16, 32, then 64 seconds; a successful one restarts the count. The SDK's interstitial
-/// events are shared, so every unit handles every unit's events and reloads its own.
+/// events are shared by all units; each unit acts only on the events of its own identifier, so one
+/// impression is tracked and its revenue reported once, not once per unit.
 /// </summary>
 public sealed class MaxInterstitial : Behaviour
 {
@@ -15,7 +16,6 @@ public sealed class MaxInterstitial : Behaviour
     public string InterstitialAdUniAndroid = "";
     public string InterstitialAdUniIOS = "";
     IMediationFullScreenAds? ads;
-    // For the state dump only: the shared events are matched to this unit by identifier.
     bool loading;
     bool showing;
 
@@ -64,7 +64,8 @@ public sealed class MaxInterstitial : Behaviour
 
     void OnInterstitialLoadedEvent(string adUnitId, AdImpressionInfo adInfo)
     {
-        if (adUnitId == InterstitialAdUnitId) loading = false;
+        if (adUnitId != InterstitialAdUnitId) return;
+        loading = false;
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Success);
         interstitialRetryAttempt = 0;
         AdLayer.Dispatch(Constant.INTER_LOADED);
@@ -72,7 +73,8 @@ public sealed class MaxInterstitial : Behaviour
 
     void OnInterstitialLoadFailedEvent(string adUnitId, AdError error)
     {
-        if (adUnitId == InterstitialAdUnitId) loading = false;
+        if (adUnitId != InterstitialAdUnitId) return;
+        loading = false;
         interstitialRetryAttempt++;
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
         Invoke(LoadInterstitial, MaxRetry.DelayAfter(interstitialRetryAttempt));
@@ -80,25 +82,32 @@ public sealed class MaxInterstitial : Behaviour
 
     void OnInterstitialDisplayFailedEvent(string adUnitId, AdError error, AdImpressionInfo adInfo)
     {
-        if (adUnitId == InterstitialAdUnitId) showing = false;
+        if (adUnitId != InterstitialAdUnitId) return;
+        showing = false;
         AdLayer.Hide<AdBreak>();
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
         LoadInterstitial();
     }
 
-    void OnInterstitialDisplayedEvent(string adUnitId, AdImpressionInfo adInfo) => AdLayer.Dispatch(Constant.INTER_OPEN);
+    void OnInterstitialDisplayedEvent(string adUnitId, AdImpressionInfo adInfo)
+    {
+        if (adUnitId == InterstitialAdUnitId) AdLayer.Dispatch(Constant.INTER_OPEN);
+    }
 
     void OnInterstitialHiddenEvent(string adUnitId, AdImpressionInfo adInfo)
     {
-        if (adUnitId == InterstitialAdUnitId) showing = false;
+        if (adUnitId != InterstitialAdUnitId) return;
+        showing = false;
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Completed);
         LoadInterstitial();
         AdLayer.ResetIntersitialTime();
         AdLayer.Dispatch(Constant.INTER_CLOSED);
     }
 
-    void OnInterstitialRevenuePaidEvent(string adUnitId, AdImpressionInfo adInfo) =>
-        AdLayer.Revenue?.LogFirebaseRevenue(adUnitId, adInfo);
+    void OnInterstitialRevenuePaidEvent(string adUnitId, AdImpressionInfo adInfo)
+    {
+        if (adUnitId == InterstitialAdUnitId) AdLayer.Revenue?.LogFirebaseRevenue(adUnitId, adInfo);
+    }
 
     void OnInterstitialClickedEvent(string adUnitId, AdImpressionInfo adInfo) { }
 

@@ -90,7 +90,7 @@ internal sealed class FullScreenAdView : Behaviour
         var card = o.Panel("Creative", root, creative.Primary);
         card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(900, 1240));
         var glow = o.Panel("Glow", card.Transform, creative.Secondary.WithAlpha(0.35f), raycast: false);
-        glow.RectTransform.Stretch(24, 620, 24, 24);
+        glow.RectTransform.Stretch(24, 740, 24, 24);
         var icon = SceneObject.CreateUI("Icon", card.Transform).AddComponent<RawImage>();
         icon.Texture = AdArt.Icon(creative, 256);
         icon.RaycastTarget = false;
