@@ -25,5 +25,5 @@ public sealed class GameWindowRunFixture : ScriptedWindowRun
         {"at":19.5,"do":"quit"}
         """;
 
-    public GameWindowRunFixture() : base(Script, ShortAds, "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute") { }
+    public GameWindowRunFixture() : base(Script, (ShortAds, null), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute") { }
 }

@@ -10,17 +10,20 @@ public abstract class ScriptedWindowRun : IDisposable
 {
     readonly Lazy<RunResult> run;
 
-    protected ScriptedWindowRun(string script, params string[] args) : this(script, null, args) { }
+    protected ScriptedWindowRun(string script, params string[] args) : this(script, (null, null), args) { }
 
-    /// <summary>With <paramref name="services"/>, the run reads that JSON as its --services file.</summary>
-    protected ScriptedWindowRun(string script, string? services, params string[] args)
+    /// <summary>With a services text, the run reads that JSON as its --services file; with a remote
+    /// configuration text, the remote settings are served from that JSON in the data folder.</summary>
+    protected ScriptedWindowRun(string script, (string? Services, string? RemoteConfig) files, params string[] args)
     {
+        var (services, remoteConfig) = files;
         SkipReason = GameProcess.WindowUnavailableReason;
         run = new Lazy<RunResult>(() =>
         {
             var dir = GameProcess.NewDataDir();
             var path = Path.Combine(dir, "script.jsonl");
             File.WriteAllText(path, script);
+            if (remoteConfig != null) File.WriteAllText(Path.Combine(dir, "remote-config.json"), remoteConfig);
             var all = new List<string> { "--script", path };
             if (services != null)
             {
