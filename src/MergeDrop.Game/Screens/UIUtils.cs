@@ -4,9 +4,22 @@ public static class UIUtils
 {
     static readonly List<RaycastResult> hits = new();
 
-    /// <summary>Whether a screen point (pixels, origin bottom left) lies over an interface element of the first raycaster.</summary>
+    /// <summary>
+    /// Whether a screen point (pixels, origin bottom left) lies over an interface element. The board
+    /// draws on several canvases (its own, the floating texts, the effects, the panels), so the rays
+    /// go to every raycaster through the event system: the first raycaster found alone is the
+    /// board's canvas, which would let touches on panel buttons through to the dropper.
+    /// </summary>
     public static bool IsTouchOverUI(Vector2 screenPosition)
     {
+        var eventSystem = EventSystem.Current;
+        if (eventSystem != null)
+        {
+            eventSystem.RaycastAll(screenPosition, hits);
+            bool over = hits.Count > 0;
+            hits.Clear();
+            return over;
+        }
         var raycaster = SceneObject.FindFirst<GraphicRaycaster>();
         if (raycaster == null)
         {
@@ -15,6 +28,8 @@ public static class UIUtils
         }
         hits.Clear();
         raycaster.Raycast(screenPosition, hits);
-        return hits.Count > 0;
+        bool hit = hits.Count > 0;
+        hits.Clear();
+        return hit;
     }
 }
