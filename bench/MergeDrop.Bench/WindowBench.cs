@@ -125,7 +125,7 @@ public static class WindowBench
                 so.Transform.Position = new Vector3((float)(rng.NextDouble() * 5.6 - 2.8), (float)(rng.NextDouble() * 10 - 5), 0);
                 so.Transform.LocalScale = new Vector3(0.3f + (float)rng.NextDouble() * 0.9f);
                 var sr = so.AddComponent<SpriteRenderer>();
-                sr.Sprite = sprites[Environment.GetEnvironmentVariable("ONE_TEX") != null ? 1 : i % sprites.Length];
+                sr.Sprite = sprites[i % sprites.Length];
                 sr.Color = new Color((float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble(), 0.9f);
                 sr.SortingOrder = i % 7;
                 mover.Items.Add(so.Transform);

@@ -27,7 +27,8 @@ internal sealed unsafe class CanvasPass
 
     public int LastItemCount { get; private set; }
 
-    public void Draw(Letterbox box)
+    /// <summary>Lays the canvases out and gathers this frame's items; uploads the textures they use.</summary>
+    public void Collect(Letterbox box)
     {
         viewport = box;
         fonts.BeginFrame();
@@ -35,6 +36,15 @@ internal sealed unsafe class CanvasPass
         items.Clear();
         Canvas.CollectAllDrawItems(items);
         LastItemCount = items.Count;
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Graphic is E.Image { Sprite: { } sprite }) textures.Prepare(sprite.Texture);
+            else if (item.Graphic is RawImage { Texture: { } raw }) textures.Prepare(raw);
+        }
+    }
+
+    public void Draw()
+    {
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
         {
             if (item.HasHole) DrawAroundHole(item);
@@ -117,8 +127,9 @@ internal sealed unsafe class CanvasPass
     {
         var sprite = image.Sprite;
         var tex = sprite?.Texture ?? E.Texture2D.WhiteTexture;
-        Quads.Texture(textures.Get(tex).Id);
-        var sr = sprite?.Rect ?? new E.Rect(0, 0, 1, 1);
+        var slot = textures.Get(tex);
+        Quads.Texture(slot.Id);
+        var sr = sprite?.Rect ?? new E.Rect(0.5f, 0.5f, 0, 0);
         float tw = tex.Width, th = tex.Height;
 
         if (image.Type == ImageType.Filled)
@@ -130,10 +141,10 @@ internal sealed unsafe class CanvasPass
                 int n = image.GetFillFan(pos, uv);
                 for (int i = 1; i + 1 < n; i++)
                     Quads.Triangle(Vector2.Transform(pos[0], m), Vector2.Transform(pos[i], m), Vector2.Transform(pos[i + 1], m),
-                        Uv(uv[0], sr, tw, th), Uv(uv[i], sr, tw, th), Uv(uv[i + 1], sr, tw, th), color);
+                        Uv(slot, uv[0], sr, tw, th), Uv(slot, uv[i], sr, tw, th), Uv(slot, uv[i + 1], sr, tw, th), color);
                 return;
             }
-            if (image.GetFilledQuad(out var fp, out var fu)) RectQuad(m, fp, fu, sr, tw, th, color);
+            if (image.GetFilledQuad(out var fp, out var fu)) RectQuad(slot, m, fp, fu, sr, tw, th, color);
             return;
         }
         if (image.Type == ImageType.Sliced && image.HasBorder)
@@ -141,31 +152,33 @@ internal sealed unsafe class CanvasPass
             Span<E.Rect> positions = stackalloc E.Rect[9];
             Span<E.Rect> uvs = stackalloc E.Rect[9];
             int n = image.GetSlices(positions, uvs);
-            for (int i = 0; i < n; i++) RectQuad(m, positions[i], uvs[i], sr, tw, th, color);
+            for (int i = 0; i < n; i++) RectQuad(slot, m, positions[i], uvs[i], sr, tw, th, color);
             return;
         }
-        RectQuad(m, image.GetDrawingRect(), new E.Rect(0, 0, 1, 1), sr, tw, th, color);
+        RectQuad(slot, m, image.GetDrawingRect(), new E.Rect(0, 0, 1, 1), sr, tw, th, color);
     }
 
     /// <summary>Sprite-normalised UV (origin bottom left of the sprite's rect) to texture coordinates (rows from the top).</summary>
-    static Vector2 Uv(Vector2 uv, in E.Rect spriteRect, float tw, float th) =>
-        new((spriteRect.X + uv.X * spriteRect.Width) / tw, (spriteRect.Y + (1 - uv.Y) * spriteRect.Height) / th);
+    static Vector2 Uv(in TextureSlot slot, Vector2 uv, in E.Rect spriteRect, float tw, float th) =>
+        slot.Map(new((spriteRect.X + uv.X * spriteRect.Width) / tw, (spriteRect.Y + (1 - uv.Y) * spriteRect.Height) / th));
 
-    static void RectQuad(in Matrix3x2 m, E.Rect p, E.Rect uv, in E.Rect spriteRect, float tw, float th, Rgba color)
+    static void RectQuad(in TextureSlot slot, in Matrix3x2 m, E.Rect p, E.Rect uv, in E.Rect spriteRect, float tw, float th, Rgba color)
     {
-        var a = Uv(uv.Min, spriteRect, tw, th);
-        var b = Uv(uv.Max, spriteRect, tw, th);
+        var a = Uv(slot, uv.Min, spriteRect, tw, th);
+        var b = Uv(slot, uv.Max, spriteRect, tw, th);
         Quads.Rect(m, p.XMin, p.YMin, p.XMax, p.YMax, a.X, a.Y, b.X, b.Y, color);
     }
 
     void DrawRaw(RawImage raw, in UIDrawItem item)
     {
         var tex = raw.Texture ?? E.Texture2D.WhiteTexture;
-        Quads.Texture(textures.Get(tex).Id);
+        var slot = textures.Get(tex);
+        Quads.Texture(slot.Id);
         var r = item.LocalRect;
-        var uv = raw.UvRect;
+        var uv = raw.Texture == null ? new E.Rect(0.5f, 0.5f, 0, 0) : raw.UvRect;
         var color = Rgba.From(item.Color);
-        Quads.Rect(item.WorldMatrix, r.XMin, r.YMin, r.XMax, r.YMax, uv.XMin, 1 - uv.YMin, uv.XMax, 1 - uv.YMax, color);
+        Quads.Rect(item.WorldMatrix, r.XMin, r.YMin, r.XMax, r.YMax,
+            slot.U(uv.XMin), slot.V(1 - uv.YMin), slot.U(uv.XMax), slot.V(1 - uv.YMax), color);
     }
 
     // Outlines

@@ -16,6 +16,8 @@ internal sealed unsafe class FontFace
     /// <summary>Distance from a line's top to the baseline as Raylib rounded it.</summary>
     public int AscentPixels;
     public int Generation;
+    /// <summary>The library's frame counter when this face last drew.</summary>
+    public int LastUsed;
     public bool Owned;
     public readonly Dictionary<int, int> Index = new();
     public int FallbackIndex;

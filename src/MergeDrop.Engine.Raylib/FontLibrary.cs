@@ -14,6 +14,8 @@ internal sealed unsafe class FontLibrary : IDisposable
     public const string EnvironmentVariable = "MERGEDROP_FONT";
     const int Padding = 2;
     const int MaxLoadsPerFrame = 2;
+    // Texts that animate their scale ask for many sizes; the least recently drawn go past this.
+    const int MaxFaces = 40;
 
     static readonly string[] wellKnownPaths =
     {
@@ -41,6 +43,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     readonly byte[]? fileData;
     int generation;
     int loadsThisFrame;
+    int frame;
     FontFace? defaultFace;
 
     public FontLibrary(string? overridePath)
@@ -152,7 +155,11 @@ internal sealed unsafe class FontLibrary : IDisposable
         return float.IsNaN(a) ? 0.5f : a;
     }
 
-    public void BeginFrame() => loadsThisFrame = 0;
+    public void BeginFrame()
+    {
+        loadsThisFrame = 0;
+        frame++;
+    }
 
     /// <summary>
     /// The face for text of <paramref name="emPixels"/> pixels per em. A size not made yet is made
@@ -162,13 +169,35 @@ internal sealed unsafe class FontLibrary : IDisposable
     {
         if (Metrics == null || fileData == null) return DefaultFace();
         int px = Math.Max(4, (int)MathF.Round(emPixels * Metrics.HeightPerEm));
-        if (faces.TryGetValue(px, out var face) && face.Generation == generation) return face;
-        if (face == null && loadsThisFrame >= MaxLoadsPerFrame && faces.Count > 0) return Closest(px);
+        if (faces.TryGetValue(px, out var face) && face.Generation == generation)
+        {
+            face.LastUsed = frame;
+            return face;
+        }
+        if (face == null && loadsThisFrame >= MaxLoadsPerFrame && faces.Count > 0)
+        {
+            var closest = Closest(px);
+            closest.LastUsed = frame;
+            return closest;
+        }
         if (face != null) Unload(face);
+        else if (faces.Count >= MaxFaces) EvictOldest();
         loadsThisFrame++;
         face = Load(px);
+        face.LastUsed = frame;
         faces[px] = face;
         return face;
+    }
+
+    void EvictOldest()
+    {
+        FontFace? oldest = null;
+        int key = 0;
+        foreach (var (px, f) in faces)
+            if (f.LastUsed < frame && (oldest == null || f.LastUsed < oldest.LastUsed)) { oldest = f; key = px; }
+        if (oldest == null) return;
+        faces.Remove(key);
+        Unload(oldest);
     }
 
     FontFace Closest(int px)

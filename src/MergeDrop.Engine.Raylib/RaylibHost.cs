@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace MergeDrop.Engine;
@@ -53,11 +52,14 @@ public sealed unsafe class RaylibHost : EngineHost
     /// <summary>Wall time of the last present (the GPU finishing and the buffer swap), in milliseconds.</summary>
     public double LastPresentMilliseconds { get; private set; }
 
-    /// <summary>Frame times of the loop, for benchmarks (null = not recorded).</summary>
-    public List<float>? FrameTimes { get; set; }
-
     void OpenWindow()
     {
+        var noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null)
+        {
+            base.Dispose();
+            throw new InvalidOperationException($"No window can be opened: {noDisplay}.");
+        }
         RaylibLog.Install(settings.VerboseBackendLog);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -107,7 +109,6 @@ public sealed unsafe class RaylibHost : EngineHost
         UpdateViewport();
         ApplyFramePacing();
         float dt = Raylib.GetFrameTime();
-        FrameTimes?.Add(dt);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Frame(dt);
@@ -134,7 +135,8 @@ public sealed unsafe class RaylibHost : EngineHost
         if (focused) hadFocus = true;
         // A window that never had focus (no window manager, as under Xvfb) is not paused for it.
         bool paused = Raylib.IsWindowMinimized() || (hadFocus && !focused);
-        SetPaused(paused);
+        // Only on a change: SetPaused makes a closure on every call.
+        if (paused != Paused) SetPaused(paused);
     }
 
     void UpdateViewport()

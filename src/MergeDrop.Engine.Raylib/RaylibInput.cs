@@ -38,6 +38,8 @@ public sealed class RaylibInput : IInputSource
     Vector2 scriptedPosition;
     bool scriptedDown;
     bool windowOpen;
+    bool mouseHeld;
+    bool pressInBars;
     Letterbox viewport;
 
     /// <summary>True while a script holds the pointer.</summary>
@@ -87,8 +89,13 @@ public sealed class RaylibInput : IInputSource
         }
         else
         {
-            state.PointerPosition = viewport.WindowToContent(Raylib.GetMousePosition());
-            state.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            var p = viewport.WindowToContent(Raylib.GetMousePosition());
+            bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            // A press that starts on the bars beside the content is no touch: a screen has no such place.
+            if (down && !mouseHeld) pressInBars = p.X < 0 || p.Y < 0 || p.X >= viewport.Width || p.Y >= viewport.Height;
+            mouseHeld = down;
+            state.PointerPosition = p;
+            state.PointerDown = down && !pressInBars;
         }
         state.ScrollDelta += Raylib.GetMouseWheelMove();
 

@@ -33,16 +33,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(EngineHost host)
     {
-        BeginContent();
         var camera = Camera.Main;
-        DrawBackground(camera?.BackgroundColor ?? E.Color.Black);
+        BeginContent(camera?.BackgroundColor ?? E.Color.Black);
         world.Clear();
-        foreach (var scene in host.Scenes.LoadedScenes)
-            foreach (var root in scene.Roots) Collect(root);
+        var scenes = host.Scenes.LoadedScenes;
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            var roots = scenes[i].Roots;
+            for (int r = 0; r < roots.Count; r++) Collect(roots[r]);
+        }
         LastWorldCount = world.Count;
+        canvases.Collect(viewport);
+        world.PrepareTextures();
+        textures.Commit();
         if (camera != null) world.Draw(camera, host.ScreenWidth, host.ScreenHeight);
         else world.Clear();
-        canvases.Draw(viewport);
+        canvases.Draw();
         EndContent();
         textures.Tick();
     }
@@ -60,10 +66,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject);
     }
 
-    void BeginContent()
+    void BeginContent(E.Color background)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DrawRenderBatchActive();
+        // Clearing is far cheaper than a quad over the whole screen for a software rasteriser.
+        bool bars = viewport.Width != viewport.FramebufferWidth || viewport.Height != viewport.FramebufferHeight;
+        if (bars) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (bars)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        }
+        Raylib.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255));
+        if (bars) Rlgl.DisableScissorTest();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -72,13 +87,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-    }
-
-    void DrawBackground(E.Color color)
-    {
-        Quads.Texture(Rlgl.GetTextureIdDefault());
-        var m = System.Numerics.Matrix3x2.Identity;
-        Quads.Rect(m, 0, 0, viewport.Width, viewport.Height, 0, 1, 1, 0, Rgba.From(color.WithAlpha(1f)));
     }
 
     void EndContent()

@@ -5,63 +5,198 @@ namespace MergeDrop.Engine;
 
 /// <summary>
 /// Uploads engine textures to the GPU once per version, premultiplied (so bilinear filtering and
-/// mipmaps never darken soft edges). The cache slot lives on the texture itself; textures that are
-/// no longer referenced are swept now and then. The cache owns every GPU texture it made.
+/// mipmaps never darken soft edges). Textures up to 512 pixels share atlas pages, so sprites of
+/// different textures still draw in one batch: a software rasteriser pays dearly for every draw
+/// call. Each cell is padded by its own edge pixels so filtering never reaches a neighbour.
+/// The cache slot lives on the texture itself; the cache owns every GPU texture it made.
+/// Atlas space of textures that died is not reused (the game's art is made once at start-up).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     const int SweepInterval = 600;
     const int MipmapMinSize = 64;
+    const int PageSize = 2048;
+    const int MaxAtlasSide = 512;
+    const int Pad = 8;
+    const int Align = 16;
 
     sealed class Uploaded
     {
         public TextureCache? Owner;
-        public Raylib_cs.Texture2D Native;
         public WeakReference<E.Texture2D>? Source;
+        public int Version;
+        // In an atlas page: the cell's content origin.
+        public Page? Page;
+        public int X, Y;
+        // A texture of its own (small art, point filtering, or repeated along a line).
+        public bool HasNative;
+        public Raylib_cs.Texture2D Native;
         public bool Repeat;
         public FilterMode Filter;
     }
 
+    sealed class Page
+    {
+        public Raylib_cs.Texture2D Texture;
+        public int CursorX, CursorY, ShelfHeight;
+        public bool Dirty;
+    }
+
     readonly List<Uploaded> all = new();
+    readonly List<Page> pages = new();
     byte[] scratch = Array.Empty<byte>();
     int sweepCountdown = SweepInterval;
+    bool anyDirty;
 
-    public Raylib_cs.Texture2D Get(E.Texture2D texture, bool repeat = false)
+    /// <summary>Uploads what <paramref name="texture"/> needs before drawing starts; mipmaps wait for <see cref="Commit"/>.</summary>
+    public void Prepare(E.Texture2D texture, bool repeat = false)
     {
         var up = texture.DeviceHandle as Uploaded;
         if (up == null || up.Owner != this)
         {
-            up = new Uploaded { Owner = this, Source = new WeakReference<E.Texture2D>(texture), Filter = texture.FilterMode };
-            up.Native = Create(texture);
-            ApplyFilter(up);
-            Raylib.SetTextureWrap(up.Native, TextureWrap.Clamp);
+            up = new Uploaded { Owner = this, Source = new WeakReference<E.Texture2D>(texture), Version = texture.Version, Filter = texture.FilterMode };
             texture.DeviceHandle = up;
             texture.DeviceVersion = texture.Version;
             all.Add(up);
+            if (!repeat && texture.FilterMode == FilterMode.Bilinear && texture.Width <= MaxAtlasSide && texture.Height <= MaxAtlasSide)
+                PlaceInAtlas(up, texture);
+            else
+                CreateNative(up, texture, repeat);
+            return;
         }
-        else if (texture.DeviceVersion != texture.Version)
+        if (texture.DeviceVersion != texture.Version)
         {
             Rlgl.DrawRenderBatchActive();
-            fixed (byte* p = Premultiplied(texture)) Raylib.UpdateTexture(up.Native, p);
-            if (up.Native.Mipmaps > 1) Raylib.GenTextureMipmaps(ref up.Native);
+            if (up.Page != null) UploadCell(up.Page, up.X, up.Y, texture);
+            if (up.HasNative)
+            {
+                fixed (byte* p = Premultiplied(texture)) Raylib.UpdateTexture(up.Native, p);
+                if (up.Native.Mipmaps > 1) Raylib.GenTextureMipmaps(ref up.Native);
+            }
             texture.DeviceVersion = texture.Version;
         }
-        if (up.Repeat != repeat)
+        if (repeat || up.Page == null)
         {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.SetTextureWrap(up.Native, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            up.Repeat = repeat;
+            if (!up.HasNative) CreateNative(up, texture, repeat);
+            if (up.Repeat != repeat)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.SetTextureWrap(up.Native, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+                up.Repeat = repeat;
+            }
+            if (up.Filter != texture.FilterMode)
+            {
+                Rlgl.DrawRenderBatchActive();
+                up.Filter = texture.FilterMode;
+                ApplyFilter(up.Native, up.Filter);
+            }
         }
-        if (up.Filter != texture.FilterMode)
-        {
-            Rlgl.DrawRenderBatchActive();
-            up.Filter = texture.FilterMode;
-            ApplyFilter(up);
-        }
-        return up.Native;
     }
 
-    Raylib_cs.Texture2D Create(E.Texture2D texture)
+    /// <summary>Rebuilds the mipmaps of atlas pages that changed; call after preparing and before drawing.</summary>
+    public void Commit()
+    {
+        if (!anyDirty) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var page in pages)
+        {
+            if (!page.Dirty) continue;
+            Raylib.GenTextureMipmaps(ref page.Texture);
+            page.Dirty = false;
+        }
+        anyDirty = false;
+    }
+
+    /// <summary>The GPU place of <paramref name="texture"/>, uploading it now if it was not prepared.</summary>
+    public TextureSlot Get(E.Texture2D texture, bool repeat = false)
+    {
+        Prepare(texture, repeat);
+        Commit();
+        var up = (Uploaded)texture.DeviceHandle!;
+        if (up.Page != null && !repeat)
+        {
+            const float inv = 1f / PageSize;
+            return new TextureSlot(up.Page.Texture.Id, up.X * inv, up.Y * inv, texture.Width * inv, texture.Height * inv);
+        }
+        return new TextureSlot(up.Native.Id, 0, 0, 1, 1);
+    }
+
+    void PlaceInAtlas(Uploaded up, E.Texture2D texture)
+    {
+        int cw = AlignUp(texture.Width + 2 * Pad), ch = AlignUp(texture.Height + 2 * Pad);
+        Page? page = null;
+        foreach (var p in pages)
+            if (Fits(p, cw, ch)) { page = p; break; }
+        if (page == null)
+        {
+            page = NewPage();
+            pages.Add(page);
+        }
+        if (page.CursorX + cw > PageSize)
+        {
+            page.CursorX = 0;
+            page.CursorY += page.ShelfHeight;
+            page.ShelfHeight = 0;
+        }
+        up.Page = page;
+        up.X = page.CursorX + Pad;
+        up.Y = page.CursorY + Pad;
+        page.CursorX += cw;
+        page.ShelfHeight = Math.Max(page.ShelfHeight, ch);
+        UploadCell(page, up.X, up.Y, texture);
+    }
+
+    static bool Fits(Page p, int cw, int ch)
+    {
+        if (p.CursorX + cw <= PageSize && p.CursorY + Math.Max(p.ShelfHeight, ch) <= PageSize) return true;
+        return p.CursorY + p.ShelfHeight + ch <= PageSize && cw <= PageSize;
+    }
+
+    static int AlignUp(int v) => (v + Align - 1) / Align * Align;
+
+    Page NewPage()
+    {
+        Rlgl.DrawRenderBatchActive();
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Raylib_cs.Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Start from transparent everywhere, so padding between cells stays clear at every mip level.
+        var clear = new byte[PageSize * 64 * 4];
+        fixed (byte* p = clear)
+            for (int y = 0; y < PageSize; y += 64) Raylib.UpdateTextureRec(tex, new Rectangle(0, y, PageSize, 64), p);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return new Page { Texture = tex };
+    }
+
+    /// <summary>Writes the texture with a border of its own edge pixels into its cell.</summary>
+    void UploadCell(Page page, int x, int y, E.Texture2D texture)
+    {
+        int w = texture.Width, h = texture.Height, cw = w + 2 * Pad, ch = h + 2 * Pad;
+        int bytes = cw * ch * 4;
+        if (scratch.Length < bytes) scratch = new byte[bytes];
+        var src = texture.Pixels;
+        for (int cy = 0; cy < ch; cy++)
+        {
+            int sy = Math.Clamp(cy - Pad, 0, h - 1);
+            for (int cx = 0; cx < cw; cx++)
+            {
+                int sx = Math.Clamp(cx - Pad, 0, w - 1);
+                int s = (sy * w + sx) * 4, d = (cy * cw + cx) * 4;
+                int a = src[s + 3];
+                scratch[d] = (byte)((src[s] * a + 127) / 255);
+                scratch[d + 1] = (byte)((src[s + 1] * a + 127) / 255);
+                scratch[d + 2] = (byte)((src[s + 2] * a + 127) / 255);
+                scratch[d + 3] = (byte)a;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture, new Rectangle(x - Pad, y - Pad, cw, ch), p);
+        page.Dirty = true;
+        anyDirty = true;
+    }
+
+    void CreateNative(Uploaded up, E.Texture2D texture, bool repeat)
     {
         uint id;
         fixed (byte* p = Premultiplied(texture))
@@ -73,14 +208,19 @@ internal sealed unsafe class TextureCache : IDisposable
         // Art is drawn smaller than it was made; mipmaps keep it smooth instead of shimmering.
         if (texture.FilterMode == FilterMode.Bilinear && texture.Width >= MipmapMinSize && texture.Height >= MipmapMinSize)
             Raylib.GenTextureMipmaps(ref native);
-        return native;
+        up.Native = native;
+        up.HasNative = true;
+        up.Filter = texture.FilterMode;
+        up.Repeat = repeat;
+        ApplyFilter(native, up.Filter);
+        Raylib.SetTextureWrap(native, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
-    static void ApplyFilter(Uploaded up)
+    static void ApplyFilter(Raylib_cs.Texture2D native, FilterMode mode)
     {
-        var filter = up.Filter == FilterMode.Point ? TextureFilter.Point
-            : up.Native.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-        Raylib.SetTextureFilter(up.Native, filter);
+        var filter = mode == FilterMode.Point ? TextureFilter.Point
+            : native.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        Raylib.SetTextureFilter(native, filter);
     }
 
     byte[] Premultiplied(E.Texture2D texture)
@@ -107,8 +247,11 @@ internal sealed unsafe class TextureCache : IDisposable
         for (int i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].Source!.TryGetTarget(out _)) continue;
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadTexture(all[i].Native);
+            if (all[i].HasNative)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.UnloadTexture(all[i].Native);
+            }
             all.RemoveAt(i);
         }
     }
@@ -117,9 +260,11 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var up in all)
         {
-            Raylib.UnloadTexture(up.Native);
+            if (up.HasNative) Raylib.UnloadTexture(up.Native);
             if (up.Source!.TryGetTarget(out var t) && t.DeviceHandle == up) t.DeviceHandle = null;
         }
         all.Clear();
+        foreach (var p in pages) Raylib.UnloadTexture(p.Texture);
+        pages.Clear();
     }
 }

@@ -16,12 +16,8 @@ internal sealed class WorldPass
         public int Sequence;
     }
 
-    sealed class EntryComparer : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-    }
-
-    static readonly EntryComparer comparer = new();
+    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
+    static readonly Comparison<Entry> byOrder = (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     readonly List<Entry> entries = new(256);
     readonly TextureCache textures;
     int sequence;
@@ -41,10 +37,20 @@ internal sealed class WorldPass
 
     public int Count => entries.Count;
 
+    /// <summary>Uploads every texture the collected renderers use, before any is drawn.</summary>
+    public void PrepareTextures()
+    {
+        foreach (var e in entries)
+        {
+            if (e.Renderer is SpriteRenderer { Sprite: { } sprite }) textures.Prepare(sprite.Texture);
+            else if (e.Renderer is LineRenderer { Material.MainTexture: { } lineTexture }) textures.Prepare(lineTexture, repeat: true);
+        }
+    }
+
     public void Draw(Camera camera, int screenWidth, int screenHeight)
     {
         if (entries.Count == 0) return;
-        entries.Sort(comparer);
+        entries.Sort(byOrder);
         float pixelsPerUnit = screenHeight / 2f / MathF.Max(1e-4f, camera.OrthographicSize);
         var cp = camera.Transform.Position;
         var view = Matrix3x2.CreateTranslation(-cp.X, -cp.Y)
@@ -67,12 +73,12 @@ internal sealed class WorldPass
         var color = Rgba.From(tint);
         if (color.Invisible) return;
         var tex = sprite.Texture;
-        var native = textures.Get(tex);
-        Quads.Texture(native.Id);
+        var slot = textures.Get(tex);
+        Quads.Texture(slot.Id);
         var m = sr.Transform.WorldMatrix * view;
         var r = sprite.Rect;
-        float u0 = r.XMin / tex.Width, u1 = r.XMax / tex.Width;
-        float vTop = r.YMin / tex.Height, vBottom = r.YMax / tex.Height;
+        float u0 = slot.U(r.XMin / tex.Width), u1 = slot.U(r.XMax / tex.Width);
+        float vTop = slot.V(r.YMin / tex.Height), vBottom = slot.V(r.YMax / tex.Height);
         if (sr.FlipX) (u0, u1) = (u1, u0);
         if (sr.FlipY) (vTop, vBottom) = (vBottom, vTop);
         var local = sr.LocalRect;
@@ -80,7 +86,8 @@ internal sealed class WorldPass
         if (sr.DrawMode == SpriteDrawMode.Sliced && border != Vector4.Zero)
         {
             var borderLocal = border / sprite.PixelsPerUnit;
-            var uvBorder = new Vector4(border.X / tex.Width, border.Y / tex.Height, border.Z / tex.Width, border.W / tex.Height);
+            float su = slot.ScaleU / tex.Width, sv = slot.ScaleV / tex.Height;
+            var uvBorder = new Vector4(border.X * su, border.Y * sv, border.Z * su, border.W * sv);
             if (sr.FlipX) uvBorder = new Vector4(-uvBorder.X, uvBorder.Y, -uvBorder.Z, uvBorder.W);
             if (sr.FlipY) uvBorder = new Vector4(uvBorder.X, -uvBorder.Y, uvBorder.Z, -uvBorder.W);
             Quads.Sliced(m, local, borderLocal, u0, vBottom, u1, vTop, uvBorder, color);
@@ -98,12 +105,19 @@ internal sealed class WorldPass
         if (total <= 1e-6f) return;
 
         var material = lr.Material;
-        var tex = material?.MainTexture ?? E.Texture2D.WhiteTexture;
-        var native = textures.Get(tex, repeat: material?.MainTexture != null);
-        Quads.Texture(native.Id);
+        var lineTexture = material?.MainTexture;
         var tint = material?.Color ?? E.Color.White;
         var offset = material?.MainTextureOffset ?? Vector2.Zero;
         var scale = material?.MainTextureScale ?? Vector2.One;
+        if (lineTexture != null) Quads.Texture(textures.Get(lineTexture, repeat: true).Id);
+        else
+        {
+            // Untextured: every corner samples the middle of the white texture.
+            var white = textures.Get(E.Texture2D.WhiteTexture);
+            Quads.Texture(white.Id);
+            offset = white.Map(new Vector2(0.5f, 0.5f));
+            scale = Vector2.Zero;
+        }
 
         float along = 0;
         for (int i = 0; i < n - 1; i++)
@@ -120,7 +134,7 @@ internal sealed class WorldPass
             var ca = Rgba.From(E.Color.Lerp(lr.StartColor, lr.EndColor, ta) * tint);
             var cb = Rgba.From(E.Color.Lerp(lr.StartColor, lr.EndColor, tb) * tint);
             float ua = along * scale.X + offset.X, ub = (along + len) * scale.X + offset.X;
-            float v0 = offset.Y + scale.Y, v1 = offset.Y;
+            float v0 = offset.Y + scale.Y, v1 = lineTexture != null ? offset.Y : offset.Y + scale.Y;
             Quads.Quad(
                 Vector2.Transform(a - normal * wa, view), Vector2.Transform(b - normal * wb, view),
                 Vector2.Transform(b + normal * wb, view), Vector2.Transform(a + normal * wa, view),

@@ -3,7 +3,9 @@ namespace MergeDrop;
 /// <summary>
 /// The end-to-end tests' scene (--test-scene): a red disc sprite in the world, a green disc filled
 /// three quarters (radial, from the bottom, clockwise), an outlined text, and a blue button that
-/// turns orange and says "Done" when clicked. Its state is in the dump's "testScene" section.
+/// turns orange, says "Done", beeps and starts a looping hum when clicked. Along the bottom, a
+/// yellow bar clipped by a rectangular mask and a white box in a half-transparent canvas group. Its state is in the
+/// dump's "testScene" section.
 /// With the default 540x960 window the elements stand at fixed pixels the tests know.
 /// </summary>
 internal static class TestScene
@@ -46,16 +48,33 @@ internal static class TestScene
         outline.EffectColor = new Color(0, 0, 0, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);
 
+        var mask = SceneKit.Box("Mask", canvas.Transform, new Vector2(-270, -800), new Vector2(300, 160));
+        mask.AddComponent<RectMask2D>();
+        var bar = SceneKit.Box("YellowBar", mask.Transform, Vector2.Zero, new Vector2(600, 100)).AddComponent<Image>();
+        bar.Color = new Color(0.95f, 0.85f, 0.1f);
+        bar.RaycastTarget = false;
+
+        var group = SceneKit.Box("HalfGroup", canvas.Transform, new Vector2(270, -800), new Vector2(300, 160));
+        group.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var white = SceneKit.Box("WhiteBox", group.Transform, Vector2.Zero, new Vector2(300, 160)).AddComponent<Image>();
+        white.RaycastTarget = false;
+
         var box = GeneratedTextures.RoundedBox(64, 24);
         var button = SceneKit.Button("TestButton", canvas.Transform, box, ButtonBefore, "Press", new Vector2(0, -500), new Vector2(600, 200));
         var image = button.GetComponent<Image>()!;
         var label = button.GetComponentInChildren<Text>()!;
+        var sound = new SceneObject("Sound").AddComponent<AudioSource>();
+        sound.Clip = Tone("Hum", 220f, 1f, 0.2f, fade: false);
+        sound.Loop = true;
+        var beep = Tone("Beep", 880f, 0.15f, 0.5f, fade: true);
         int clicks = 0;
         button.OnClick.AddListener(() =>
         {
             clicks++;
             image.Color = ButtonAfter;
             label.Value = "Done";
+            sound.PlayOneShot(beep);
+            if (!sound.IsPlaying) sound.Play();
             Debug.Log("Test button clicked.");
         });
         DumpSections.Add("testScene", () => new Dictionary<string, object>
@@ -63,6 +82,21 @@ internal static class TestScene
             ["clicks"] = clicks,
             ["buttonColor"] = image.Color.ToHex(),
             ["buttonLabel"] = label.Value,
+            ["humPlaying"] = sound.IsPlaying,
         });
+    }
+
+    /// <summary>A sine tone; a looping one has a whole number of cycles so it loops without a click.</summary>
+    static AudioClip Tone(string name, float hz, float seconds, float volume, bool fade)
+    {
+        const int rate = 44100;
+        int n = (int)(rate * seconds);
+        var samples = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            float env = fade ? 1f - i / (float)n : 1f;
+            samples[i] = MathF.Sin(MathF.Tau * hz * i / rate) * volume * env;
+        }
+        return new AudioClip(name, samples, rate);
     }
 }

@@ -28,4 +28,13 @@ public sealed class CommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
     }
+
+    [Fact]
+    public void Window_run_without_a_display_says_so_and_exits_with_code_1()
+    {
+        var run = GameProcess.Start(false, new[] { "--test-scene", "--quit-after", "1" },
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null });
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("No window can be opened: DISPLAY is not set. Use --headless", run.Errors);
+    }
 }

@@ -52,7 +52,8 @@ public static class GameProcess
     }
 
     /// <summary>Runs the game with <paramref name="args"/> and a new data folder; <paramref name="window"/> adds a display if needed.</summary>
-    public static RunResult Start(bool window, IEnumerable<string> args, string? dataDir = null, TimeSpan? timeout = null)
+    public static RunResult Start(bool window, IEnumerable<string> args, string? dataDir = null, TimeSpan? timeout = null,
+                                  IReadOnlyDictionary<string, string?>? environment = null)
     {
         dataDir ??= NewDataDir();
         var gameArgs = new List<string> { executable.Value, "--data-dir", dataDir };
@@ -65,7 +66,7 @@ public static class GameProcess
             all.AddRange(new[] { "-a", "-s", "-screen 0 1080x1920x24", "dotnet" });
         }
         all.AddRange(gameArgs);
-        var (code, output, errors) = Run(file, all, dataDir, timeout ?? TimeSpan.FromSeconds(90));
+        var (code, output, errors) = Run(file, all, dataDir, timeout ?? TimeSpan.FromSeconds(90), environment);
         return new RunResult(code, output, errors, dataDir);
     }
 
@@ -76,7 +77,8 @@ public static class GameProcess
         return dir;
     }
 
-    static (int Code, string Output, string Errors) Run(string file, IEnumerable<string> args, string workingDir, TimeSpan timeout)
+    static (int Code, string Output, string Errors) Run(string file, IEnumerable<string> args, string workingDir, TimeSpan timeout,
+                                                        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo(file)
         {
@@ -84,6 +86,9 @@ public static class GameProcess
         };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("MERGEDROP_DATA_DIR");
+        if (environment != null)
+            foreach (var (key, value) in environment)
+                if (value == null) psi.Environment.Remove(key); else psi.Environment[key] = value;
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

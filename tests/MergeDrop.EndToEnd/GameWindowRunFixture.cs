@@ -1,12 +1,10 @@
-using System.Text.Json;
-
 namespace MergeDrop.EndToEnd;
 
 /// <summary>
 /// One window run of the real game, shared by the tests that look at it: the loading bar twice, the
 /// first round with its tutorial, a drop, then the home frame reached through the in-game menu.
 /// </summary>
-public sealed class GameWindowRunFixture : IDisposable
+public sealed class GameWindowRunFixture : ScriptedWindowRun
 {
     const string Script =
         """
@@ -24,42 +22,5 @@ public sealed class GameWindowRunFixture : IDisposable
         {"at":19.5,"do":"quit"}
         """;
 
-    readonly Lazy<RunResult> run;
-
-    public GameWindowRunFixture()
-    {
-        SkipReason = GameProcess.WindowUnavailableReason;
-        run = new Lazy<RunResult>(() =>
-        {
-            var dir = GameProcess.NewDataDir();
-            var script = Path.Combine(dir, "script.jsonl");
-            File.WriteAllText(script, Script);
-            return GameProcess.Start(true, new[] { "--script", script, "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute" }, dir);
-        });
-    }
-
-    public string? SkipReason { get; }
-
-    public RunResult Run => run.Value;
-
-    public PngImage Screenshot(string name)
-    {
-        var path = Run.File(name);
-        Assert.True(File.Exists(path), $"{name} was not written. Exit code {Run.ExitCode}.\n{Run.Output}\n{Run.Errors}");
-        return PngImage.Load(path);
-    }
-
-    public JsonElement Dump(string name)
-    {
-        var path = Run.File(name);
-        Assert.True(File.Exists(path), $"{name} was not written. Exit code {Run.ExitCode}.\n{Run.Output}\n{Run.Errors}");
-        return JsonDocument.Parse(File.ReadAllText(path)).RootElement.Clone();
-    }
-
-    public void Dispose()
-    {
-        if (!run.IsValueCreated) return;
-        try { Directory.Delete(run.Value.DataDir, recursive: true); }
-        catch (IOException) { }
-    }
+    public GameWindowRunFixture() : base(Script, "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute") { }
 }

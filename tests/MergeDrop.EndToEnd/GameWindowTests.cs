@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace MergeDrop.EndToEnd;
 
 /// <summary>The real game in a window: loading, the first round, and the home frame, as a player sees them.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class GameWindowTests : IClassFixture<GameWindowRunFixture>
 {
     readonly GameWindowRunFixture fixture;

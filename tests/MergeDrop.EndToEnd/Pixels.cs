@@ -8,6 +8,7 @@ public static class Pixels
     public static readonly (byte R, byte G, byte B) Green = (51, 204, 77);
     public static readonly (byte R, byte G, byte B) Blue = (51, 115, 230);
     public static readonly (byte R, byte G, byte B) Orange = (242, 153, 26);
+    public static readonly (byte R, byte G, byte B) Yellow = (242, 217, 26);
 
     public static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b, int tolerance = 24) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;

@@ -1,6 +1,7 @@
 namespace MergeDrop.EndToEnd;
 
 /// <summary>The real executable in a window draws the test scene where it must stand, and a scripted click lands.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTestSceneTests : IClassFixture<WindowRunFixture>
 {
     readonly WindowRunFixture fixture;
@@ -54,6 +55,28 @@ public sealed class WindowTestSceneTests : IClassFixture<WindowRunFixture>
         Pixels.AssertNear(shot, x, y, filled ? Pixels.Green : Pixels.Background, "radial fill");
     }
 
+    [SkippableTheory]
+    [InlineData(100, 80, true)]
+    [InlineData(200, 80, true)]
+    [InlineData(240, 80, false)] // the bar goes on here, but the mask ends
+    [InlineData(30, 80, false)]
+    public void Rect_mask_clips_its_child_to_its_rectangle(int x, int y, bool visible)
+    {
+        SkipWithoutDisplay();
+        var shot = fixture.Screenshot("before.png");
+        Pixels.AssertNear(shot, x, y, visible ? Pixels.Yellow : Pixels.Background, "masked bar");
+    }
+
+    [SkippableFact]
+    public void Canvas_group_alpha_blends_its_children_with_what_is_below()
+    {
+        SkipWithoutDisplay();
+        var shot = fixture.Screenshot("before.png");
+        var bg = Pixels.Background;
+        var half = ((byte)((255 + bg.R) / 2), (byte)((255 + bg.G) / 2), (byte)((255 + bg.B) / 2));
+        Pixels.AssertNear(shot, 405, 80, half, "half-transparent box");
+    }
+
     [SkippableFact]
     public void Text_is_drawn_inside_its_rectangle_and_nowhere_else()
     {
@@ -82,6 +105,7 @@ public sealed class WindowTestSceneTests : IClassFixture<WindowRunFixture>
         Assert.Equal(0, before.GetProperty("testScene").GetProperty("clicks").GetInt32());
         Assert.Equal(1, after.GetProperty("testScene").GetProperty("clicks").GetInt32());
         Assert.Equal("Done", after.GetProperty("testScene").GetProperty("buttonLabel").GetString());
+        Assert.True(after.GetProperty("testScene").GetProperty("humPlaying").GetBoolean());
         var button = after.GetProperty("canvases")[0].GetProperty("buttons")[0];
         Assert.Equal("TestButton", button.GetProperty("name").GetString());
         Assert.True(button.GetProperty("interactable").GetBoolean());

@@ -27,8 +27,10 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps until the loading bar has led into the play scene with the gameplay panel open.</summary>
     public void RunIntoPlay()
     {
+        // The closing transition of a restart still covers (and catches) touches for a moment after the load.
         Assert.True(Host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene
-                                        && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel, 10f), "never reached the play scene");
+                                        && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel
+                                        && !(Game.close?.ActiveSelf ?? false), 10f), "never reached the play scene");
         Host.Step(2);
     }
 

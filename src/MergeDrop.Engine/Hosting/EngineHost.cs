@@ -161,14 +161,14 @@ public class EngineHost : IDisposable
     }
 
     /// <summary>Runs a scene load at once (for start-up; in play, use SceneManager).</summary>
-    public void LoadScene(int buildIndex) => WithContext(() => Scenes.Load(buildIndex));
+    public void LoadScene(int buildIndex) => WithContext(buildIndex, static (host, index) => host.Scenes.Load(index));
 
     /// <summary>Delivers OnApplicationPause to every enabled behaviour that listens; repeated states are ignored.</summary>
     public void SetPaused(bool paused)
     {
         if (Paused == paused) return;
         Paused = paused;
-        WithContext(() => World.DeliverPause(paused));
+        WithContext(paused, static (host, p) => host.World.DeliverPause(p));
         if (paused) Prefs.Save();
     }
 
@@ -180,15 +180,16 @@ public class EngineHost : IDisposable
         if (quitDelivered) return;
         quitDelivered = true;
         QuitRequested = true;
-        WithContext(World.DeliverQuit);
+        WithContext(0, static (host, _) => host.World.DeliverQuit());
         Prefs.Save();
     }
 
-    void WithContext(Action action)
+    /// <summary>Runs game code outside a frame on the game-thread context (no capture: callers pass their state).</summary>
+    void WithContext<T>(T state, Action<EngineHost, T> action)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
-        try { action(); }
+        try { action(this, state); }
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 

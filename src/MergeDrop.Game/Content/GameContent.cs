@@ -17,6 +17,7 @@ public sealed class GameContent
     public readonly SoundConfig soundConfig = new();
     public readonly MusicConfig musicConfig = new();
     public readonly CoinEC coinEC = new();
+    public readonly List<BoostSO> boosts = BoostContent.Create();
 
     /// <summary>Theme prices in coins, in shop order; the first theme is free and owned from the start.</summary>
     static readonly int[] themePrices = { 0, 500, 1000 };
@@ -33,6 +34,7 @@ public sealed class GameContent
                 costTheme = themePrices[Math.Min(t, themePrices.Length - 1)],
                 iconTheme = CharacterArt.Icon(t, 5, 160),
             });
+        BuildCoinShop();
         foreach (var id in SoundLibrary.EffectIds) soundConfig.soundList.Add(new SoundData { soundID = id, clip = SoundLibrary.Get(id) });
         musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, clip = SoundLibrary.Music(SoundLibrary.BackGround) });
     }
@@ -67,6 +69,14 @@ public sealed class GameContent
         float[] weights = { 30, 25, 20, 15, 10 };
         for (int level = 0; level < weights.Length; level++)
             randomConfig.randomChars.Add(new CharacterRandomConfig.CharProbability { charData = defaultTheme.characters[level], chance = weights[level] });
+    }
+
+    /// <summary>Coin packs, each pictured by a bigger character than the last (until coin art exists).</summary>
+    void BuildCoinShop()
+    {
+        (int Coins, float Price, int Level)[] packs = { (1000, 0.99f, 4), (5500, 4.99f, 6), (12000, 9.99f, 8), (30000, 19.99f, 10) };
+        foreach (var (coins, price, level) in packs)
+            coinShop.dataShopConfig.Add(new ItemShop { numberCoin = coins, moneyPrice = price, iconMoney = CharacterArt.Icon(0, level, 160) });
     }
 
     void BuildComboRewards()

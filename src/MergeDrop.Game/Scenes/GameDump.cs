@@ -10,6 +10,8 @@ public static class GameDump
         DumpSections.Add("board", Board);
         DumpSections.Add("saved", () => SaveSystem.Exists ? SaveSystem.Instance!.Data : null);
         DumpSections.Add("ads", () => AdManager.Exists() ? AdManager.Instance!.DumpState() : null);
+        DumpSections.Add("themes", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ThemePanel>()?.DumpState() : null);
+        DumpSections.Add("shop", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ShopPanel>()?.DumpState() : null);
     }
 
     static object Game()

@@ -17,12 +17,10 @@ public sealed class PanelTemplates
         All = new List<Prefab>
         {
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
-            Placeholder<SettingHomePanel>("SettingHomePanel", "Settings"),
-            Placeholder<SettingPanel>("SettingPanel", "Paused"),
-            Placeholder<LastChangePanel>("LastChangePanel", "Game over"),
-            Placeholder<GotNewPanel>("GotNewPanel", "New character!"),
+            BoostPanelTemplates.Boost(), BoostPanelTemplates.LastChange(BoostContent.Find(content.boosts, BoostType.Hammer)), BoostPanelTemplates.Over(),
             AdPanelTemplates.CreateAdBreak(), AdPanelTemplates.CreateNativeInter(),
         };
+        All.AddRange(PlayPanelTemplates.All(content));
     }
 
     public List<Prefab> All { get; }
@@ -90,15 +88,9 @@ public sealed class PanelTemplates
         p.newGameBtn = Ui.TextButton(t, "NewGameButton", "PLAY", Palette.Green, new Vector2(0, -430), new Vector2(560, 170), 80);
     });
 
-    Prefab Shop() => Ui.Panel<ShopPanel>("ShopPanel", p => TabContent(p.Transform, "Coin shop"));
+    Prefab Shop() => ShopPanelTemplates.Shop(content);
 
-    Prefab Theme() => Ui.Panel<ThemePanel>("ThemePanel", p => TabContent(p.Transform, "Themes"));
-
-    static void TabContent(Transform t, string title)
-    {
-        var card = Ui.Card(t, "Card", new Vector2(940, 1240), new Vector2(0, 60));
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 540), new Vector2(800, 100));
-    }
+    Prefab Theme() => ShopPanelTemplates.Theme(content);
 
     Prefab GamePlay() => Ui.Panel<GamePlayPanel>("GamePlayPanel", p =>
     {
@@ -106,8 +98,10 @@ public sealed class PanelTemplates
         var top = new Vector2(0.5f, 1f);
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
-        var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, new Color(0.16f, 0.08f, 0.3f, 0.35f), raycastTarget: false);
-        Ui.Place(bar.RectTransform, top, new Vector2(0, -130), new Vector2(1050, 240));
+        var dark = new Color(0.16f, 0.08f, 0.3f, 1f);
+        // The top area stays within 250 units so the dropper and the box stay clear.
+        var bar = UIBuilder.CreateImage("TopBar", t, Skin.TopBarSprite, dark.WithAlpha(0.3f), raycastTarget: false);
+        Ui.Place(bar.RectTransform, top, new Vector2(0, -125), new Vector2(1080, 250));
 
         p.settingBtn = Ui.IconButton(t, "SettingsButton", Skin.PauseIcon, Palette.Blue, new Vector2(85, -80), 104, topLeft);
         p.menuBtn = Ui.IconButton(t, "MenuButton", Skin.MenuIcon, Palette.Orange, new Vector2(85, -190), 86, topLeft);
@@ -122,38 +116,52 @@ public sealed class PanelTemplates
         p.menuObj = menu.SceneObject;
         menu.SceneObject.SetActive(false);
 
-        var next = UIBuilder.CreateImage("NextFrame", t, Skin.CircleSprite, new Color(1, 1, 1, 0.45f), raycastTarget: false);
-        Ui.Place(next.RectTransform, topLeft, new Vector2(250, -140), new Vector2(130, 130));
-        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 30, new Vector2(0, 82), new Vector2(160, 40));
-        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 104);
+        var next = UIBuilder.CreateImage("NextFrame", t, Skin.CircleSprite, Color.White.WithAlpha(0.45f), raycastTarget: false);
+        Ui.Place(next.RectTransform, topLeft, new Vector2(245, -145), new Vector2(136, 136));
+        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 90), new Vector2(160, 44));
+        p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 112);
 
-        Ui.OutlinedLabel(t, "ScoreLabel", "SCORE", 34, new Vector2(0, -40), new Vector2(300, 46), anchor: top);
-        p.scoreTxt = Ui.OutlinedLabel(t, "Score", "0", 96, new Vector2(0, -115), new Vector2(420, 104), anchor: top);
-        Ui.Icon(t, "BestCrown", Skin.CrownIcon, new Vector2(-60, -200), 46, top);
-        p.highScoreTxt = Ui.OutlinedLabel(t, "Best", "0", 38, new Vector2(30, -200), new Vector2(160, 50), TextAnchor.MiddleLeft, top);
+        var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.PillSprite, dark.WithAlpha(0.5f), raycastTarget: false);
+        Ui.Place(scoreCard.RectTransform, top, new Vector2(0, -122), new Vector2(360, 220));
+        var s = scoreCard.Transform;
+        Ui.Label(s, "ScoreLabel", "SCORE", 34, Palette.Gold, new Vector2(0, 80), new Vector2(300, 44));
+        p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
+        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-118, -78), 44);
+        Ui.Label(s, "BestLabel", "BEST", 30, Palette.Gold, new Vector2(-45, -78), new Vector2(90, 44), TextAnchor.MiddleRight);
+        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
-        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, new Vector2(-250, -75), new Vector2(250, 76), topRight);
-        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-75, -75), 80, topRight);
-        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-75, -180), 80, topRight);
-        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-225, -180), new Vector2(160, 70), 34, topRight);
+        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
+        p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight);
+        p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight);
+        p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight);
         p.cheatBtn.SceneObject.SetActive(GameBoot.Options.Cheats);
 
-        var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, new Color(0.16f, 0.08f, 0.3f, 0.45f), raycastTarget: false);
-        Ui.Place(strip.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(1040, 110));
+        var strip = UIBuilder.CreateImage("Strip", t, Skin.PillSprite, dark.WithAlpha(0.45f), raycastTarget: false);
+        Ui.Place(strip.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(1050, 112));
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4;
-        row.Padding = new RectOffset(12, 12, 10, 10);
+        row.Padding = new RectOffset(12, 12, 12, 12);
         row.ChildAlignment = TextAnchor.MiddleCenter;
         p.content = strip.Transform;
         p.cell = StripCell();
+
+        var boosts = UIBuilder.CreateRect("Boosts", t);
+        Ui.Place(boosts, new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(760, 112));
+        var boostRow = boosts.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        boostRow.Spacing = 64;
+        boostRow.ChildAlignment = TextAnchor.MiddleCenter;
+        p.boostList = new List<BoostSO>(content.boosts);
+        p.boostButtonPrefab = BoostPanelTemplates.BoostButton(content.coinEC);
+        p.buttonParent = boosts;
         p.CoinEC = content.coinEC;
+        p.SceneObject.AddComponent<SettingsHotkey>();
     });
 
     static Prefab StripCell() => Prefab.CreateUI<LayoutElement>("StripCell", cell =>
     {
-        cell.PreferredWidth = 86;
-        cell.PreferredHeight = 86;
-        cell.SceneObject.RectTransform.SizeDelta = new Vector2(86, 86);
+        cell.PreferredWidth = 88;
+        cell.PreferredHeight = 88;
+        cell.SceneObject.RectTransform.SizeDelta = new Vector2(88, 88);
         var image = UIBuilder.CreateImage("Icon", cell.Transform, null, Color.White, raycastTarget: false);
         image.PreserveAspect = true;
         image.RectTransform.Stretch(4, 4, 4, 4);
@@ -162,13 +170,14 @@ public sealed class PanelTemplates
     Prefab Tutorial() => Ui.Panel<TutorialPanel>("TutorialPanel", p =>
     {
         var t = p.Transform;
-        var hint = Ui.Card(t, "HintCard", new Vector2(820, 360), new Vector2(0, 150));
-        p.descTxt = Ui.Label(hint.Transform, "Hint", "Drag to aim, release to drop.\nMatch two of a kind to merge!", 50, Palette.Ink,
-            new Vector2(0, 30), new Vector2(740, 220), bold: false);
-        var hand = Ui.Icon(t, "Hand", Skin.HandFrames.Length > 0 ? Skin.HandFrames[0] : null, new Vector2(120, -120), 200);
+        var hint = Ui.Card(t, "HintCard", new Vector2(900, 300), new Vector2(0, 200));
+        p.descTxt = Ui.Label(hint.Transform, "Hint", "Drag to aim, let go to drop.\nTwo of a kind merge!", 54, Palette.Ink,
+            Vector2.Zero, new Vector2(840, 240), bold: false);
+        var frames = Skin.HandFrames;
+        var hand = Ui.Icon(t, "Hand", frames[0], new Vector2(60, -110), 220);
         var tutor = hand.SceneObject.AddComponent<HandTutor>();
         tutor.handImage = hand;
-        tutor.handFrames = Skin.HandFrames;
+        tutor.handFrames = frames;
         tutor.frameRate = 3f;
         p.closeBtn = Ui.TextButton(t, "TutorialDropButton", "DROP!", Palette.Green, new Vector2(0, -330), new Vector2(460, 150), 70);
     });

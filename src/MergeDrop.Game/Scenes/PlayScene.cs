@@ -34,8 +34,10 @@ public static class PlayScene
         });
 
         var boardUi = SceneKit.OverlayCanvas("BoardUI", 8);
+        // Nothing here takes a touch; a raycaster here would be the one the board's touch test consults and hide the panels' buttons.
+        Object.Destroy(boardUi.SceneObject.GetComponent<GraphicRaycaster>()!);
         var coinTarget = UIBuilder.CreateRect("CoinTarget", boardUi.Transform);
-        coinTarget.Anchor(new Vector2(1f, 1f), new Vector2(-370, -70), new Vector2(10, 10));
+        coinTarget.Anchor(new Vector2(1f, 1f), PlayPanelTemplates.CoinIconPosition, new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
         {
             m.dontDestroyOnLoad = false;
@@ -45,6 +47,9 @@ public static class PlayScene
             m.endPos = coinTarget;
             m.gemPrefab = GemTemplate();
         });
+
+        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; });
+        SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");
         Dropper(selector, box, pieces.Transform);

@@ -149,6 +149,23 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_destroyed_while_its_scene_loads_never_starts()
+    {
+        SceneManager.Register(1, "Play", _ =>
+        {
+            var parent = new SceneObject("duplicate");
+            new SceneObject("child", parent.Transform).AddComponent<Probe>();
+            parent.AddComponent<Probe>();
+            Object.Destroy(parent);
+        });
+        SceneManager.LoadScene(1);
+        host.Step();
+        host.Step();
+        Assert.DoesNotContain(Probe.Journal, e => e.EndsWith("Start") || e.EndsWith("Update"));
+        Assert.Equal(2, Probe.Journal.Count(e => e.EndsWith("OnDestroy")));
+    }
+
+    [Fact]
     public void Async_scene_load_is_done_on_a_later_frame()
     {
         SceneManager.Register(1, "Play", _ => new SceneObject("play-root"));

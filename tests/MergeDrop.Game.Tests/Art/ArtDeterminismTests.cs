@@ -11,8 +11,8 @@ public class ArtDeterminismTests
     [InlineData(2, 10, 200)]
     public void Drawing_a_character_twice_gives_identical_bytes(int theme, int level, int pixels)
     {
-        var first = ArtRenderer.Render("a", pixels, pixels, c => CharacterArt.Paint(c, theme, level, pixels));
-        var second = ArtRenderer.Render("b", pixels, pixels, c => CharacterArt.Paint(c, theme, level, pixels));
+        var first = CharacterArt.DrawFresh(theme, level, pixels);
+        var second = CharacterArt.DrawFresh(theme, level, pixels);
 
         Assert.Equal(ArtRenderer.EncodePng(first), ArtRenderer.EncodePng(second));
         Assert.Equal(first.Pixels, CharacterArt.Texture(theme, level, pixels).Pixels);
@@ -25,10 +25,10 @@ public class ArtDeterminismTests
     [InlineData(UiSprite.CoinPileLarge)]
     public void Drawing_an_interface_sprite_twice_gives_identical_bytes(UiSprite id)
     {
-        var spec = UiArt.Spec(id);
-        var first = ArtRenderer.Render("a", spec.Width, spec.Height, c => UiArt.Paint(c, id, spec.Width, spec.Height));
-        var second = ArtRenderer.Render("b", spec.Width, spec.Height, c => UiArt.Paint(c, id, spec.Width, spec.Height));
+        var first = UiArt.DrawFresh(id);
+        var second = UiArt.DrawFresh(id);
 
         Assert.Equal(ArtRenderer.EncodePng(first), ArtRenderer.EncodePng(second));
+        Assert.Equal(first.Pixels, UiArt.Texture(id).Pixels);
     }
 }

@@ -37,8 +37,8 @@ public class CharacterArtTests
                     {
                         float dx = x + 0.5f - r, dy = y + 0.5f - r, d = MathF.Sqrt(dx * dx + dy * dy);
                         byte a = PixelStats.Alpha(t, x, y);
-                        if (d > r + 0.75f) Assert.True(a == 0, $"theme {theme} level {level}: pixel ({x},{y}) outside the circle has alpha {a}");
-                        else if (d < r - 1.5f) Assert.True(a == 255, $"theme {theme} level {level}: pixel ({x},{y}) inside the circle has alpha {a}");
+                        if (d > r + 0.75f && a != 0) Assert.Fail($"theme {theme} level {level}: pixel ({x},{y}) outside the circle has alpha {a}");
+                        if (d < r - 1.5f && a != 255) Assert.Fail($"theme {theme} level {level}: pixel ({x},{y}) inside the circle has alpha {a}");
                     }
             }
     }
@@ -90,6 +90,25 @@ public class CharacterArtTests
         Assert.Same(a, b);
         Assert.Same(a.Texture, icon.Texture);
         Assert.NotSame(a, icon);
+    }
+
+    [Fact]
+    public void Looking_up_a_drawn_picture_allocates_nothing()
+    {
+        CharacterArt.Sprite(2, 7, 2.3f, 150);
+        CharacterArt.Icon(2, 7);
+        UiArt.Get(UiSprite.Coin);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            CharacterArt.Sprite(2, 7, 2.3f, 150);
+            CharacterArt.Icon(2, 7);
+            UiArt.Get(UiSprite.Coin);
+        }
+        long after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(0, after - before);
     }
 
     [Fact]

@@ -76,6 +76,55 @@ internal sealed class ContactSheet : IDisposable
         rowHeight = MathF.Max(rowHeight, height + 16);
     }
 
+    /// <summary>Reserves a <paramref name="width"/> x <paramref name="height"/> area and lets the caller compose pictures in it.</summary>
+    public void Compose(string caption, int width, int height, Action<Composer> build)
+    {
+        if (x + width > bitmap.Width - margin) NewRow();
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.ClipRect(new SKRect(0, 0, width, height));
+        build(new Composer(canvas));
+        canvas.Restore();
+        using (var ink = new SKPaint { Color = new SKColor(0x55, 0x44, 0x66), IsAntialias = true })
+            canvas.DrawText(caption, x, y + height + 13, SKTextAlign.Left, font, ink);
+        x += width + margin;
+        rowHeight = MathF.Max(rowHeight, height + 16);
+    }
+
+    /// <summary>Draws sprites into a composed area: plain, stretched with their border, or as text.</summary>
+    internal sealed class Composer
+    {
+        readonly SKCanvas canvas;
+        public Composer(SKCanvas canvas) => this.canvas = canvas;
+
+        public void Image(Texture2D t, float x, float y, float w, float h)
+        {
+            using var image = ToImage(t);
+            canvas.DrawImage(image, new SKRect(x, y, x + w, y + h), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        public void Sliced(Sprite s, float x, float y, float w, float h)
+        {
+            var b = s.Border;
+            var center = new SKRectI((int)b.X, (int)b.W, s.Texture.Width - (int)b.Z, s.Texture.Height - (int)b.Y);
+            using var image = ToImage(s.Texture);
+            canvas.DrawImageNinePatch(image, center, new SKRect(x, y, x + w, y + h), SKFilterMode.Linear);
+        }
+
+        public void Text(string text, float x, float y, float size, SKColor color, bool outlined = true)
+        {
+            using var face = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold);
+            using var font = new SKFont(face, size);
+            if (outlined)
+            {
+                using var stroke = new SKPaint { Color = new SKColor(0x3E, 0x2A, 0x55), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.18f, StrokeJoin = SKStrokeJoin.Round };
+                canvas.DrawText(text, x, y, SKTextAlign.Center, font, stroke);
+            }
+            using var fill = new SKPaint { Color = color, IsAntialias = true };
+            canvas.DrawText(text, x, y, SKTextAlign.Center, font, fill);
+        }
+    }
+
     static SKImage ToImage(Texture2D texture)
     {
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace MergeDrop.Game.Content.Art;
@@ -7,7 +8,11 @@ namespace MergeDrop.Game.Content.Art;
 /// </summary>
 internal static class ArtRenderer
 {
-    public static Texture2D Render(string name, int width, int height, Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws a picture. Fully transparent pixels get <paramref name="fringe"/> as their colour when
+    /// given (a picture with one outline colour all around), else the colour of their neighbours.
+    /// </summary>
+    public static Texture2D Render(string name, int width, int height, Action<SKCanvas> draw, SKColor? fringe = null)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -17,79 +22,64 @@ internal static class ArtRenderer
             draw(canvas);
             canvas.Flush();
         }
-        return ToTexture(bitmap, name);
+        return ToTexture(bitmap, name, fringe);
     }
 
     /// <summary>Copies a premultiplied RGBA bitmap into a new straight-alpha texture.</summary>
-    public static Texture2D ToTexture(SKBitmap bitmap, string name)
+    public static Texture2D ToTexture(SKBitmap bitmap, string name, SKColor? fringe = null)
     {
-        int w = bitmap.Width, h = bitmap.Height, rowBytes = bitmap.RowBytes;
-        var src = bitmap.GetPixelSpan();
+        int w = bitmap.Width, h = bitmap.Height;
+        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rgba = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
+        ReadStraight(bitmap, straight, rgba);
+        // Fully transparent pixels get a colour that matches the visible edge beside them, so bilinear
+        // sampling there fades the colour out instead of darkening it towards black.
+        if (fringe is { } edge)
         {
-            int s = y * rowBytes, d = y * w * 4;
-            for (int x = 0; x < w; x++, s += 4, d += 4)
+            for (int i = 3; i < rgba.Length; i += 4)
             {
-                int a = src[s + 3];
-                rgba[d + 3] = (byte)a;
-                if (a == 0) continue;
-                if (a == 255)
-                {
-                    rgba[d] = src[s]; rgba[d + 1] = src[s + 1]; rgba[d + 2] = src[s + 2];
-                    continue;
-                }
-                rgba[d] = Unpremultiply(src[s], a);
-                rgba[d + 1] = Unpremultiply(src[s + 1], a);
-                rgba[d + 2] = Unpremultiply(src[s + 2], a);
+                if (rgba[i] != 0) continue;
+                rgba[i - 3] = edge.Red; rgba[i - 2] = edge.Green; rgba[i - 1] = edge.Blue;
             }
+            return new Texture2D(name, w, h, rgba);
         }
-        BleedIntoTransparent(rgba, w, h, 2);
+        var halo = new byte[w * h * 4];
+        using (var smeared = Smear(bitmap)) ReadStraight(smeared, straight, halo);
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 0) continue;
+            rgba[i - 3] = halo[i - 3]; rgba[i - 2] = halo[i - 2]; rgba[i - 1] = halo[i - 1];
+        }
         return new Texture2D(name, w, h, rgba);
     }
 
-    static byte Unpremultiply(int c, int a) => (byte)Math.Min(255, (c * 255 + a / 2) / a);
-
-    /// <summary>
-    /// Gives fully transparent pixels the colour of their visible neighbours, so bilinear sampling at
-    /// an edge fades the colour out instead of darkening it towards black.
-    /// </summary>
-    static void BleedIntoTransparent(byte[] rgba, int w, int h, int passes)
+    static void ReadStraight(SKBitmap bitmap, SKImageInfo straight, byte[] destination)
     {
-        var known = new bool[w * h];
-        for (int i = 0; i < known.Length; i++) known[i] = rgba[i * 4 + 3] != 0;
-        var filled = new List<int>(256);
-        for (int pass = 0; pass < passes; pass++)
+        var handle = GCHandle.Alloc(destination, GCHandleType.Pinned);
+        try
         {
-            filled.Clear();
-            for (int y = 0; y < h; y++)
-            {
-                for (int x = 0; x < w; x++)
-                {
-                    int i = y * w + x;
-                    if (known[i]) continue;
-                    int r = 0, g = 0, b = 0, n = 0;
-                    for (int dy = -1; dy <= 1; dy++)
-                    {
-                        int yy = y + dy;
-                        if (yy < 0 || yy >= h) continue;
-                        for (int dx = -1; dx <= 1; dx++)
-                        {
-                            int xx = x + dx;
-                            if (xx < 0 || xx >= w) continue;
-                            int j = yy * w + xx;
-                            if (!known[j]) continue;
-                            r += rgba[j * 4]; g += rgba[j * 4 + 1]; b += rgba[j * 4 + 2]; n++;
-                        }
-                    }
-                    if (n == 0) continue;
-                    rgba[i * 4] = (byte)(r / n); rgba[i * 4 + 1] = (byte)(g / n); rgba[i * 4 + 2] = (byte)(b / n);
-                    filled.Add(i);
-                }
-            }
-            if (filled.Count == 0) break;
-            foreach (int i in filled) known[i] = true;
+            using var pixmap = bitmap.PeekPixels();
+            if (!pixmap.ReadPixels(straight, handle.AddrOfPinnedObject(), straight.RowBytes))
+                throw new InvalidOperationException("Skia could not convert the drawing to straight alpha.");
         }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    /// <summary>The drawing smeared over a couple of pixels; unpremultiplied, it gives each pixel the alpha-weighted colour of its neighbourhood.</summary>
+    static SKBitmap Smear(SKBitmap bitmap)
+    {
+        var grown = new SKBitmap(bitmap.Info);
+        using var canvas = new SKCanvas(grown);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var smear = SKImageFilter.CreateBlur(1.2f, 1.2f);
+        using var paint = new SKPaint { ImageFilter = smear };
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.Flush();
+        return grown;
     }
 
     /// <summary>PNG bytes of a texture (for contact sheets and debugging).</summary>

@@ -29,6 +29,8 @@ public static class ArtWarmup
     {
         var watch = Stopwatch.StartNew();
         var jobs = Jobs(boardPixels, iconPixels);
+        // The font lookup may log; do it here, on the caller's thread, not on a worker.
+        _ = ArtFonts.Bold;
         // Large pictures first, so the cores finish together.
         jobs.Sort((a, b) => Cost(b).CompareTo(Cost(a)));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Run);
@@ -46,6 +48,7 @@ public static class ArtWarmup
         var watch = Stopwatch.StartNew();
         var jobs = Jobs(boardPixels, iconPixels);
         picturesPerStep = Math.Max(1, picturesPerStep);
+        _ = ArtFonts.Bold;
         Progress = 0f;
         for (int i = 0; i < jobs.Count; i += picturesPerStep)
         {
@@ -78,8 +81,8 @@ public static class ArtWarmup
     static long Cost(Job job)
     {
         if (job.Theme >= 0) return (long)job.Pixels * job.Pixels;
-        var spec = UiArt.Spec(job.Ui);
-        return (long)spec.Width * spec.Height;
+        var format = UiArt.Format(job.Ui);
+        return (long)format.Width * format.Height;
     }
 
     static void Run(Job job)

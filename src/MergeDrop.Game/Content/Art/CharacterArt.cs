@@ -96,11 +96,14 @@ public static class CharacterArt
         return ArtCache.AddSprite(key, ppu, sprite);
     }
 
-    static Texture2D Render(ArtKey key)
+    static Texture2D Render(ArtKey key) => ArtCache.AddTexture(key, DrawFresh(key.Theme, key.Level, key.Size));
+
+    /// <summary>Draws a new picture, bypassing the cache.</summary>
+    internal static Texture2D DrawFresh(int theme, int level, int pixels)
     {
-        string name = $"{CharacterCatalog.ThemeNames[key.Theme]}/{CharacterCatalog.Look(key.Theme, key.Level).Name}@{key.Size}";
-        var texture = ArtRenderer.Render(name, key.Size, key.Size, c => Paint(c, key.Theme, key.Level, key.Size));
-        return ArtCache.AddTexture(key, texture);
+        var look = CharacterCatalog.Look(theme, level);
+        string name = $"{CharacterCatalog.ThemeNames[theme]}/{look.Name}@{pixels}";
+        return ArtRenderer.Render(name, pixels, pixels, c => Paint(c, theme, level, pixels), look.Outline);
     }
 
     internal static void Paint(SKCanvas c, int theme, int level, int pixels)

@@ -23,49 +23,52 @@ public static class UiArt
             id = UiSprite.RoundedWhite;
         }
         var key = new ArtKey(ArtKind.Ui, 0, (int)id, 0);
-        var spec = Spec(id);
-        float ppu = spec.PixelsPerUnit > 0 ? spec.PixelsPerUnit : spec.Width;
+        var format = Format(id);
+        float ppu = format.PixelsPerUnit > 0 ? format.PixelsPerUnit : format.Width;
         if (ArtCache.TryGetSprite(key, ppu, out var sprite)) return sprite;
-        return CutSprite(id, key, spec, ppu);
+        return CutSprite(id, key, format, ppu);
     }
 
     public static Texture2D Texture(UiSprite id) => Get(id).Texture;
 
-    static Sprite CutSprite(UiSprite id, ArtKey key, UiSpriteSpec spec, float ppu)
+    static Sprite CutSprite(UiSprite id, ArtKey key, UiSpriteFormat format, float ppu)
     {
-        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, Render(id, spec));
-        var sprite = new Sprite(id.ToString(), texture, null, new Vector2(0.5f, 0.5f), ppu, spec.Border);
+        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, Render(id, format));
+        var sprite = new Sprite(id.ToString(), texture, null, new Vector2(0.5f, 0.5f), ppu, format.Border);
         return ArtCache.AddSprite(key, ppu, sprite);
     }
 
-    static Texture2D Render(UiSprite id, UiSpriteSpec spec)
-    {
-        var texture = ArtRenderer.Render("Ui/" + id, spec.Width, spec.Height, c => Paint(c, id, spec.Width, spec.Height));
-        return texture;
-    }
+    static Texture2D Render(UiSprite id, UiSpriteFormat format) => DrawFresh(id, format);
 
-    internal static UiSpriteSpec Spec(UiSprite id) => id switch
+    /// <summary>Draws a new picture, bypassing the cache.</summary>
+    internal static Texture2D DrawFresh(UiSprite id) => DrawFresh(id, Format(id));
+
+    static Texture2D DrawFresh(UiSprite id, UiSpriteFormat format) =>
+        ArtRenderer.Render("Ui/" + id, format.Width, format.Height, c => Paint(c, id, format.Width, format.Height));
+
+    internal static UiSpriteFormat Format(UiSprite id) => id switch
     {
-        UiSprite.Panel => UiSpriteSpec.Sliced(192, 192, 64),
-        UiSprite.PanelInner => UiSpriteSpec.Sliced(128, 128, 40),
-        UiSprite.HeaderRibbon => new UiSpriteSpec(512, 128, new Vector4(128, 0, 128, 0)),
-        UiSprite.RoundedWhite => UiSpriteSpec.Sliced(64, 64, 24),
-        UiSprite.CircleWhite => UiSpriteSpec.Plain(64, 64),
-        >= UiSprite.ButtonGreen and <= UiSprite.ButtonGreyPressed => UiSpriteSpec.Sliced(192, 128, 60),
-        >= UiSprite.RoundButtonGreen and <= UiSprite.RoundButtonGreyPressed => UiSpriteSpec.Plain(144, 144),
-        UiSprite.Tab or UiSprite.TabSelected => UiSpriteSpec.Sliced(160, 128, 48),
-        >= UiSprite.Home and <= UiSprite.HandPressed => UiSpriteSpec.Plain(128, 128),
-        >= UiSprite.CoinPileSmall and <= UiSprite.CoinPileLarge => UiSpriteSpec.Plain(160, 160),
-        UiSprite.LoadingBarFrame => new UiSpriteSpec(256, 64, new Vector4(32, 30, 32, 30)),
-        UiSprite.LoadingBarFill => new UiSpriteSpec(256, 48, new Vector4(24, 22, 24, 22)),
-        UiSprite.Logo => UiSpriteSpec.Plain(1024, 320),
-        UiSprite.PlayBackground or UiSprite.HomeBackground => UiSpriteSpec.Plain(270, 480),
-        UiSprite.BoxWall => UiSpriteSpec.World(64, 256),
-        UiSprite.BoxFloor => UiSpriteSpec.World(256, 64),
-        UiSprite.BoxBack => UiSpriteSpec.World(256, 256, new Vector4(64)),
-        UiSprite.AimDash or UiSprite.LossLine => UiSpriteSpec.World(64, 16),
-        UiSprite.Ripple or UiSprite.Glow => UiSpriteSpec.World(128, 128),
-        _ => UiSpriteSpec.World(64, 64),
+        UiSprite.Panel => UiSpriteFormat.Sliced(192, 192, 64),
+        UiSprite.PanelInner => UiSpriteFormat.Sliced(128, 128, 40),
+        UiSprite.HeaderRibbon => new UiSpriteFormat(512, 128, new Vector4(128, 0, 128, 0)),
+        UiSprite.RoundedWhite => UiSpriteFormat.Sliced(64, 64, 24),
+        UiSprite.CircleWhite => UiSpriteFormat.Plain(64, 64),
+        >= UiSprite.ButtonGreen and <= UiSprite.ButtonGreyPressed => UiSpriteFormat.Sliced(192, 128, 60),
+        >= UiSprite.RoundButtonGreen and <= UiSprite.RoundButtonGreyPressed => UiSpriteFormat.Plain(144, 144),
+        UiSprite.Tab or UiSprite.TabSelected => UiSpriteFormat.Sliced(160, 128, 48),
+        UiSprite.ToggleOn or UiSprite.ToggleOff => UiSpriteFormat.Plain(160, 88),
+        >= UiSprite.Home and <= UiSprite.HandPressed => UiSpriteFormat.Plain(128, 128),
+        >= UiSprite.CoinPileSmall and <= UiSprite.CoinPileLarge => UiSpriteFormat.Plain(160, 160),
+        UiSprite.LoadingBarFrame => new UiSpriteFormat(256, 64, new Vector4(32, 30, 32, 30)),
+        UiSprite.LoadingBarFill => new UiSpriteFormat(256, 48, new Vector4(24, 22, 24, 22)),
+        UiSprite.Logo => UiSpriteFormat.Plain(1024, 320),
+        UiSprite.PlayBackground or UiSprite.HomeBackground => UiSpriteFormat.Plain(270, 480),
+        UiSprite.BoxWall => UiSpriteFormat.World(64, 256),
+        UiSprite.BoxFloor => UiSpriteFormat.World(256, 64),
+        UiSprite.BoxBack => UiSpriteFormat.World(256, 256, new Vector4(64)),
+        UiSprite.AimDash or UiSprite.LossLine => UiSpriteFormat.World(64, 16),
+        UiSprite.Ripple or UiSprite.Glow => UiSpriteFormat.World(128, 128),
+        _ => UiSpriteFormat.World(64, 64),
     };
 
     internal static void Paint(SKCanvas c, UiSprite id, int w, int h)
@@ -87,6 +90,8 @@ public static class UiArt
                 break;
             case UiSprite.Tab: UiPainter.Tab(c, w, h, false); break;
             case UiSprite.TabSelected: UiPainter.Tab(c, w, h, true); break;
+            case UiSprite.ToggleOn: UiPainter.Toggle(c, w, h, true); break;
+            case UiSprite.ToggleOff: UiPainter.Toggle(c, w, h, false); break;
             case >= UiSprite.Home and <= UiSprite.CoinPileLarge: IconPainter.Paint(c, id, w, h); break;
             case UiSprite.LoadingBarFrame: UiPainter.LoadingBarFrame(c, w, h); break;
             case UiSprite.LoadingBarFill: UiPainter.LoadingBarFill(c, w, h); break;

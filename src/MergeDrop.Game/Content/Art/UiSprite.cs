@@ -42,6 +42,10 @@ public enum UiSprite
     Tab,
     TabSelected,
 
+    // Settings switches
+    ToggleOn,
+    ToggleOff,
+
     // Icons, 128 x 128
     Home,
     Shop,
@@ -49,6 +53,7 @@ public enum UiSprite
     Settings,
     Coin,
     Close,
+    Back,
     Pause,
     Play,
     Restart,

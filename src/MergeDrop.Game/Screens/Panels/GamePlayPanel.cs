@@ -24,6 +24,9 @@ public sealed class GamePlayPanel : BasePopup
     public GameData? gameData;
     public ThemeData? currentTheme;
     public Tween? nextCharTween;
+    public List<BoostSO> boostList = new();
+    public Prefab? boostButtonPrefab;
+    public Transform? buttonParent;
     public float moveAmount = 20f;
     public float duration = 0.8f;
     public Button? cheatBtn;
@@ -46,7 +49,7 @@ public sealed class GamePlayPanel : BasePopup
         AdManager.Instance?.ShowAOA();
         AdManager.Instance?.ShowBanner();
         gameData = SaveSystem.Instance?.Data;
-        if (highScoreTxt != null && gameData != null) highScoreTxt.Value = gameData.highScore.ToString();
+        if (highScoreTxt != null && gameData != null) highScoreTxt.Value = gameData.highScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
         UpdateScore();
         OnCoinChange(0);
         var game = GameManager.Instance;
@@ -71,7 +74,13 @@ public sealed class GamePlayPanel : BasePopup
 
     void GenerateButtons()
     {
-        // The boost buttons are generated here once the boosts exist.
+        if (boostButtonPrefab == null || buttonParent == null) return;
+        foreach (var boost in boostList)
+        {
+            if (boost == null) continue;
+            var button = Instantiate(boostButtonPrefab, buttonParent);
+            button.GetComponent<BoostButtonUI>()?.Setup(boost);
+        }
     }
 
     void UpdateScore()

@@ -1,6 +1,65 @@
 namespace MergeDrop.Game;
 
-/// <summary>Opens and closes on the popup stack; its content arrives with its own feature.</summary>
+/// <summary>
+/// The last chance after a lost round: revive through a rewarded advertisement, which switches the
+/// loss zone off and runs <see cref="boostForRevive"/> for free, or decline and see the game over.
+/// </summary>
 public sealed class LastChangePanel : BasePopup
 {
+    public Button? closeBtn;
+    public Button? reviveBtn;
+    public Button? noBtn;
+    public BoostSO? boostForRevive;
+
+    protected override void Start()
+    {
+        closeBtn?.OnClick.AddListener(OnCloseBtn);
+        reviveBtn?.OnClick.AddListener(OnReviveBtn);
+        noBtn?.OnClick.AddListener(OnNoBtn);
+    }
+
+    void OnCloseBtn()
+    {
+        HUDSystem.Instance?.Show<OverPanel>();
+        if (closeBtn != null) AnalyticsTracker.TrackFirstButtonClick("LastChange_" + closeBtn.Name);
+        SoundManager.Instance?.Play(SoundManager.CLICK);
+    }
+
+    void OnReviveBtn()
+    {
+        if (AdManager.Exists()) AdManager.Instance!.ShowReward(OnRewardResult, "LastChangePanel");
+        if (reviveBtn != null) AnalyticsTracker.TrackFirstButtonClick(reviveBtn.Name);
+        SoundManager.Instance?.Play(SoundManager.CLICK);
+    }
+
+    void OnNoBtn()
+    {
+        HUDSystem.Instance?.Show<OverPanel>();
+        if (noBtn != null) AnalyticsTracker.TrackFirstButtonClick(noBtn.Name);
+        SoundManager.Instance?.Play(SoundManager.CLICK);
+    }
+
+    void OnRewardResult(bool success)
+    {
+        if (success) RewardAfterAD();
+    }
+
+    void RewardAfterAD()
+    {
+        HUDSystem.Instance?.Hide<LastChangePanel>();
+        if (TriggerLoss.Exists) TriggerLoss.Instance!.canLoss = false;
+        if (boostForRevive == null)
+        {
+            Debug.LogError("LastChangePanel: boostForRevive is not set; the revive runs no boost.");
+            return;
+        }
+        if (!BoostManager.Exists)
+        {
+            Debug.LogError("LastChangePanel: No BoostManager in the scene; the revive runs no boost.");
+            return;
+        }
+        var manager = BoostManager.Instance!;
+        manager.SelectBoost(boostForRevive);
+        manager.UseCurrentBoost();
+    }
 }

@@ -2,10 +2,6 @@ using SkiaSharp;
 
 namespace MergeDrop.Game.Content.Art;
 
-internal enum EyeStyle { None, Round, Sparkle, Happy, Sleepy, Wink, Dot, Shades }
-
-internal enum MouthStyle { None, Smile, Open, Cat, Oh, Grin, Tongue, Tiny, Fang }
-
 /// <summary>A kawaii face, in the unit circle (radius 1, y down). Sizes are fractions of the radius.</summary>
 internal struct Face
 {

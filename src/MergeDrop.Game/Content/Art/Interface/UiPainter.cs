@@ -145,6 +145,31 @@ internal static class UiPainter
         if (selected) StrokeRound(c, Round(14, 14, w - 28, h - 38, 22), Ink.Alpha(Ink.White, 0.75f), 2.5f);
     }
 
+    public static void Toggle(SKCanvas c, int w, int h, bool on)
+    {
+        float r = h / 2f;
+        FillRound(c, Round(3, 3, w - 6, h - 6, r - 3), outline);
+        var track = Round(9, 9, w - 18, h - 18, r - 9);
+        using (var shader = on ? Vertical(9, h - 9, Ink.Hex("#4FC23A"), Ink.Hex("#7EE36A")) : Vertical(9, h - 9, Ink.Hex("#8E95A3"), Ink.Hex("#B9BFC9")))
+            ShadeRound(c, track, shader);
+        c.Save();
+        c.ClipRoundRect(track, SKClipOperation.Intersect, true);
+        using (var shade = new SKPathBuilder { FillType = SKPathFillType.EvenOdd })
+        {
+            shade.AddRect(new SKRect(-10, -10, w + 10, h + 10));
+            shade.AddRoundRect(Round(9, 14, w - 18, h - 18, r - 9));
+            Draw.Blurred(c, shade, Ink.Alpha(SKColors.Black, 0.35f), 2.5f);
+        }
+        c.Restore();
+        float knobR = r - 13, kx = on ? w - r : r;
+        Draw.SoftEllipse(c, kx, r + 4, knobR, knobR, Ink.Alpha(SKColors.Black, 0.3f), 3);
+        Draw.Circle(c, kx, r, knobR + 3, outline);
+        using (var knob = Draw.CirclePath(kx, r, knobR))
+        using (var shader = Vertical(r - knobR, r + knobR, Ink.White, Ink.Hex("#DCD6EA")))
+            Draw.Shaded(c, knob, shader);
+        Draw.Ellipse(c, kx - knobR * 0.35f, r - knobR * 0.45f, knobR * 0.35f, knobR * 0.2f, Ink.Alpha(Ink.White, 0.9f), -30);
+    }
+
     public static void LoadingBarFrame(SKCanvas c, int w, int h)
     {
         float r = h / 2f;

@@ -235,13 +235,13 @@ internal static class FruityPainter
     {
         Ball.Body(c, body);
         Draw.SoftEllipse(c, 0.45f, 0.45f, 0.5f, 0.4f, Ink.Alpha(Ink.Hex("#FFA85C"), 0.35f), 0.25f);
-        var speck = Ink.Alpha(Ink.Hex("#7A6A20"), 0.4f);
+        var fleck = Ink.Alpha(Ink.Hex("#7A6A20"), 0.4f);
         var noise = new ArtNoise(8);
         for (int i = 0; i < 45; i++)
         {
             float x = noise.Range(-0.95f, 0.95f), y = noise.Range(-0.9f, 0.95f);
             if (MathF.Abs(x) < 0.6f && y > -0.25f && y < 0.55f) continue;
-            Draw.Circle(c, x, y, noise.Range(0.015f, 0.03f), speck);
+            Draw.Circle(c, x, y, noise.Range(0.015f, 0.03f), fleck);
         }
         Ball.Shading(c, body);
         Dimple(c, 0, -0.8f, body);

@@ -19,14 +19,16 @@ internal static class Ball
     /// <summary>Soft shade inside the lower right rim and a faint rim light on the upper left.</summary>
     public static void Shading(SKCanvas c, SKColor color)
     {
-        using var rim = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        rim.AddRect(new SKRect(-2, -2, 2, 2));
-        rim.AddCircle(-0.12f, -0.16f, 0.98f);
-        Draw.Blurred(c, rim, Ink.Alpha(Ink.Darker(color, 0.7f), 0.34f), 0.12f);
-        using var light = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        light.AddRect(new SKRect(-2, -2, 2, 2));
-        light.AddCircle(0.08f, 0.1f, 0.99f);
-        Draw.Blurred(c, light, Ink.Alpha(Ink.White, 0.22f), 0.08f);
+        // Radial ramps from off-centre points stand in for blurred rims: same look, a fraction of the cost.
+        var shade = Ink.Darker(color, 0.7f);
+        using (var shader = Draw.Radial(-0.14f, -0.18f, 1.22f,
+            new[] { Ink.Alpha(shade, 0f), Ink.Alpha(shade, 0f), Ink.Alpha(shade, 0.16f), Ink.Alpha(shade, 0.42f) }, new[] { 0f, 0.7f, 0.86f, 1f }))
+        using (var p = new SKPaint { IsAntialias = true, Shader = shader })
+            c.DrawCircle(0, 0, 1.02f, p);
+        using (var shader = Draw.Radial(0.1f, 0.12f, 1.14f,
+            new[] { Ink.Alpha(Ink.White, 0f), Ink.Alpha(Ink.White, 0f), Ink.Alpha(Ink.White, 0.26f) }, new[] { 0f, 0.84f, 1f }))
+        using (var p = new SKPaint { IsAntialias = true, Shader = shader })
+            c.DrawCircle(0, 0, 1.02f, p);
     }
 
     public static void Highlight(SKCanvas c, float x = -0.46f, float y = -0.5f, float scale = 1f, float angleDeg = -38f)

@@ -23,6 +23,7 @@ internal static class IconPainter
             case UiSprite.Settings: Gear(c); break;
             case UiSprite.Coin: Coin(c, 50, 50, 40); break;
             case UiSprite.Close: Close(c); break;
+            case UiSprite.Back: Back(c); break;
             case UiSprite.Pause: Pause(c); break;
             case UiSprite.Play: Play(c); break;
             case UiSprite.Restart: Restart(c); break;
@@ -254,6 +255,12 @@ internal static class IconPainter
         using var rb = Rotated(a, -45, 50, 50);
         using var x = Union(ra, rb);
         Sticker(c, x, white, whiteShade);
+    }
+
+    static void Back(SKCanvas c)
+    {
+        using var arrow = RoundPoly(6, 10, 50, 50, 14, 50, 36, 88, 36, 88, 64, 50, 64, 50, 86);
+        Sticker(c, arrow, white, whiteShade);
     }
 
     static void Pause(SKCanvas c)
@@ -540,13 +547,13 @@ internal static class IconPainter
             for (int i = -1; i <= 1; i++)
             {
                 float a = (-90 + i * 45) * MathF.PI / 180f;
-                float x0 = 48 + MathF.Cos(a) * 10, y0 = 22 + MathF.Sin(a) * 10;
-                float x1 = 48 + MathF.Cos(a) * 18, y1 = 22 + MathF.Sin(a) * 18;
-                Draw.Line(c, x0, y0, x1, y1, outline, 4.5f + 4);
-                Draw.Line(c, x0, y0, x1, y1, white, 4.5f);
+                float x0 = 48 + MathF.Cos(a) * 11, y0 = 20 + MathF.Sin(a) * 11;
+                float x1 = 48 + MathF.Cos(a) * 16, y1 = 20 + MathF.Sin(a) * 16;
+                Draw.Line(c, x0, y0, x1, y1, outline, 4f + 3.5f);
+                Draw.Line(c, x0, y0, x1, y1, white, 4f);
             }
         }
-        c.Translate(0, pressed ? 8 : 2);
+        c.Translate(0, pressed ? 5 : 2);
         c.Scale(pressed ? 0.82f : 0.84f, pressed ? 0.8f : 0.84f, 52, 50);
         using var finger = RoundRect(39, 8, 17, 54, 8.5f);
         using var palm = RoundRect(35, 44, 44, 40, 15);

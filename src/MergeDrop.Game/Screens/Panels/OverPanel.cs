@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace MergeDrop.Game;
+
+/// <summary>The end of a round: its final score, and two ways to a new round (ranking is not there yet).</summary>
+public sealed class OverPanel : BasePopup
+{
+    public Button? homeBtn;
+    public Button? restartBtn;
+    public Button? rankBtn;
+    public Text? scoreTxt;
+
+    // Set by the first press of home or restart, so a second press does not start a second round.
+    bool leaving;
+
+    protected override void Start()
+    {
+        homeBtn?.OnClick.AddListener(OnHomeBtn);
+        restartBtn?.OnClick.AddListener(OnRestartBtn);
+        rankBtn?.OnClick.AddListener(OnRankBtn);
+    }
+
+    protected override void OnEnable() => WriteScore();
+
+    // The panel is kept and reused: the score is written at every opening, also one that finds it still fading out.
+    public override void OnOpen()
+    {
+        leaving = false;
+        WriteScore();
+    }
+
+    void WriteScore()
+    {
+        if (scoreTxt == null) return;
+        int score = GameManager.Exists ? GameManager.Instance!.currentScore : 0;
+        scoreTxt.Value = score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void OnRankBtn()
+    {
+        HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp("Coming soon");
+        if (rankBtn != null) AnalyticsTracker.TrackFirstButtonClick("GameOver_" + rankBtn.Name);
+        SoundManager.Instance?.Play(SoundManager.CLICK);
+    }
+
+    void OnHomeBtn() => NewRound(homeBtn);
+
+    void OnRestartBtn() => NewRound(restartBtn);
+
+    void NewRound(Button? button)
+    {
+        SoundManager.Instance?.Play(SoundManager.CLICK);
+        if (!leaving)
+        {
+            leaving = true;
+            GameManager.Instance?.GameState(false);
+        }
+        if (button != null) AnalyticsTracker.TrackFirstButtonClick("GameOver_" + button.Name);
+    }
+}
