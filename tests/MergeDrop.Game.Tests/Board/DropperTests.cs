@@ -159,6 +159,26 @@ public class DropperTests
         Assert.Equal(before + 2, game.Pieces.Count);
     }
 
+    [Fact]
+    public void Keys_neither_move_nor_drop_while_a_panel_lies_over_the_board()
+    {
+        using var game = BoardKit.Playing();
+        int before = game.Pieces.Count;
+        float x = BoardKit.Thrower.Transform.Position.X;
+        game.Hud.Show<LastChangePanel>();
+        game.Host.PressKey(Key.Space);
+        game.Host.InputDevice.SetKey(Key.Right, true);
+        game.Host.RunFor(0.5f);
+        game.Host.InputDevice.SetKey(Key.Right, false);
+        Assert.Equal(before, game.Pieces.Count);
+        Assert.Equal(x, BoardKit.Thrower.Transform.Position.X);
+
+        game.Hud.Hide<LastChangePanel>();
+        game.Host.Step(30);
+        game.Host.PressKey(Key.Space);
+        Assert.Equal(before + 1, game.Pieces.Count);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(2, false)]
