@@ -57,8 +57,9 @@ public static class HomeScene
         vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.TOUCHVFX, prefab = EffectTemplates.TouchRipple(), preloadCount = 4 });
         vfxCanvas.SceneObject.SetActive(true);
 
-        SceneKit.Service<FirebaseRun>("FirebaseRun");
-        // These two keep their state for the whole run; a later home scene finds them and adds none.
+        // These keep their state for the whole run; a later home scene finds them and adds none. The
+        // analytics start among them, so coming back home is not reported as another app open.
+        if (SceneObject.FindFirst<FirebaseRun>() == null) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRun>("FirebaseRun").SceneObject);
         if (!AdManager.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<AdManager>("AdManager").SceneObject);
         if (!FirebaseRemoteConfigs.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRemoteConfigs>("RemoteSettings").SceneObject);
         if (GoogleFirebase.instance == null) Object.DontDestroyOnLoad(SceneKit.Service<GoogleFirebase>("RevenueReporter").SceneObject);
