@@ -199,6 +199,26 @@ internal static class UiPainter
         StrokeRound(c, pill, Ink.Hex("#2E8A2A"), 2);
     }
 
+    /// <summary>The focus ring: a white band with a dark rim on both sides, so it reads on light and dark panels alike.</summary>
+    public static void FocusRing(SKCanvas c, int w, int h)
+    {
+        const float inset = 8, radius = 34;
+        var ring = Round(inset, inset, w - 2 * inset, h - 2 * inset, radius);
+        StrokeRound(c, ring, Ink.Alpha(outline, 0.7f), 13);
+        StrokeRound(c, ring, Ink.White, 8);
+        StrokeRound(c, Round(inset + 1.5f, inset + 1.5f, w - 2 * inset - 3, h - 2 * inset - 3, radius - 1.5f), Ink.Alpha(Ink.White, 0.9f), 2);
+    }
+
+    /// <summary>The halo around the focus ring: the same rounded band blurred wide, lying where the ring lies when placed 40 pixels larger.</summary>
+    public static void FocusHalo(SKCanvas c, int w, int h)
+    {
+        const float inset = 48, radius = 34;
+        using var band = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        band.AddRoundRect(Round(inset - 12, inset - 12, w - 2 * inset + 24, h - 2 * inset + 24, radius + 12));
+        band.AddRoundRect(Round(inset + 6, inset + 6, w - 2 * inset - 12, h - 2 * inset - 12, radius - 6));
+        Draw.Blurred(c, band, Ink.White, 12);
+    }
+
     public static void RoundedWhite(SKCanvas c, int w, int h) => FillRound(c, Round(0, 0, w, h, 20), Ink.White);
 
     public static void CircleWhite(SKCanvas c, int w, int h) => Draw.Circle(c, w / 2f, h / 2f, w / 2f, Ink.White);
