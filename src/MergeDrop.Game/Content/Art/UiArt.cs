@@ -68,8 +68,8 @@ public static class UiArt
         UiSprite.BoxBack => UiSpriteFormat.World(256, 256, new Vector4(64)),
         UiSprite.AimDash or UiSprite.LossLine => UiSpriteFormat.World(64, 16),
         UiSprite.Ripple or UiSprite.Glow => UiSpriteFormat.World(128, 128),
-        UiSprite.FocusRing => UiSpriteFormat.Sliced(128, 128, 48),
-        UiSprite.FocusHalo => UiSpriteFormat.Sliced(192, 192, 80),
+        UiSprite.FocusRing => UiSpriteFormat.Sliced(144, 144, 62),
+        UiSprite.FocusHalo => UiSpriteFormat.Sliced(240, 240, 110),
         _ => UiSpriteFormat.World(64, 64),
     };
 

@@ -20,6 +20,7 @@ public sealed class FocusHighlight : Behaviour
     public Image? ring;
     public Image? halo;
     public Color colour = Palette.Gold;
+    public Color glow = Color.Hex("#FFB020");
 
     Button? target;
     Vector2 centre;
@@ -107,7 +108,7 @@ public sealed class FocusHighlight : Behaviour
         Place(ring, ringSize);
         Place(halo, ringSize + new Vector2(HaloSpread * 2, HaloSpread * 2));
         if (ring != null) ring.Color = colour;
-        if (halo != null) halo.Color = colour.WithAlpha(0.35f + 0.4f * breath);
+        if (halo != null) halo.Color = glow.WithAlpha(0.5f + 0.45f * breath);
     }
 
     void Place(Image? image, Vector2 sizeUnits)
