@@ -79,6 +79,8 @@ public sealed class PanelNavigator : Behaviour
         // Keys of the frame a panel came up belong to whatever was on top before it.
         bool fresh = !wasActive;
         wasActive = true;
+        // A direction held since before (steering the dropper as the panel came up) does not repeat into it.
+        if (fresh) nextRepeat = float.PositiveInfinity;
         if (!fresh && (back || submit || direction != Vector2.Zero))
         {
             Take();
