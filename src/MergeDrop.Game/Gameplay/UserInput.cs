@@ -47,12 +47,14 @@ public sealed class UserInput : Behaviour
 
     /// <summary>
     /// Keys have no position to test against the panels, so they reach the board only while no panel
-    /// lies over the gameplay one: a key must not drop behind the revive offer or a shop.
+    /// lies over the gameplay one (a passing notice does not count): a key must not drop behind the
+    /// revive offer or a shop. A key the panels took this frame (the press that closed one) stays theirs.
     /// </summary>
     static bool KeysReachTheBoard()
     {
+        if (PanelNavigator.TookKeysThisFrame) return false;
         if (!HUDSystem.Exists) return true;
-        var top = HUDSystem.Instance!.GetTopPopup();
+        var top = HUDSystem.Instance!.GetTopInputPopup();
         return top == null || top is GamePlayPanel;
     }
 

@@ -26,6 +26,7 @@ public static class HomeScene
         var hudSystem = hud.SceneObject.AddComponent<HUDSystem>();
         hudSystem.popupPrefabs = panels.All;
         hudSystem.popupRoot = popupRoot;
+        hud.SceneObject.AddComponent<PanelNavigator>().highlight = FocusLayer(hud.Transform);
         hud.SceneObject.SetActive(true);
 
         SceneKit.Service<MusicManager>("MusicManager", m =>
@@ -71,6 +72,19 @@ public static class HomeScene
             g.open = open.SceneObject;
             g.close = close.SceneObject;
         });
+    }
+
+    /// <summary>
+    /// The keyboard focus's own canvas inside the popups' one (so it lives and goes with it), drawn
+    /// above the panels and below the effects; it has no raycaster, so it never hides a button from a tap.
+    /// </summary>
+    static FocusHighlight FocusLayer(Transform hud)
+    {
+        var layer = UIBuilder.CreateStretched("FocusLayer", hud);
+        var canvas = layer.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 12;
+        return FocusHighlight.Create(layer);
     }
 
     /// <summary>A full-screen overlay that fades when shown and hides itself by its own timer.</summary>
