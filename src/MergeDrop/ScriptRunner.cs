@@ -197,7 +197,7 @@ public sealed class ScriptRunner
                         Debug.LogError($"Script line {a.Line}: no active, interactable button named '{a.Argument}'.");
                         return true;
                     }
-                    clickAt = ((RectTransform)button.Transform).WorldRect.Center;
+                    clickAt = UINavigation.TapPoint(button);
                 }
                 return Tap(clickAt);
             case "drag":

@@ -17,10 +17,11 @@ public sealed class BoostManager : Singleton<BoostManager>
     protected override void Awake()
     {
         base.Awake();
+        // The shake zooms out one unit beyond the resting camera, whatever size the layout rests at.
         boostActions = new Dictionary<BoostType, IBoostAction>
         {
             [BoostType.Hammer] = new HammerBoost(),
-            [BoostType.Shake] = new ShakeBoost(7f, 0.5f, 3f),
+            [BoostType.Shake] = new ShakeBoost(PlayScene.CameraSize + 1f, 0.5f, 3f),
             [BoostType.Smallest] = new SmallestBoost(),
             [BoostType.Upgrade] = new UpgradeBoost(),
         };

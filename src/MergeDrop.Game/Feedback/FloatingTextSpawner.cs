@@ -23,7 +23,7 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
 
     public void Spawn(string content, Vector3 screenPosition, FloatingTextType type, float distance, float duration)
     {
-        if (canvas == null) return;
+        if (canvas == null || floatingTextPrefab == null) return;
         var ft = FloatingTextPool.Get();
         ft.Transform.SetParent(canvas.Transform, false);
         ft.SceneObject.SetActive(true);

@@ -32,7 +32,11 @@ public sealed class VfxManager : Singleton<VfxManager>
     {
         foreach (var entry in vfxEntries)
         {
-            if (entry.prefab == null) continue;
+            if (entry.prefab == null)
+            {
+                Debug.LogWarning("VfxManager: No prefab for key: " + entry.key);
+                continue;
+            }
             prefabDict.TryAdd(entry.key, entry.prefab);
             var queue = new Queue<SceneObject>();
             for (int i = 0; i < entry.preloadCount; i++)

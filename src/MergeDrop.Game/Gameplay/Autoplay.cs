@@ -72,12 +72,14 @@ public sealed class Autoplay : Behaviour
         float left = player?.leftBound ?? -PlayScene.InnerHalfWidth;
         float right = player?.rightBound ?? PlayScene.InnerHalfWidth;
         int level = thrower.currentChar!.GetComponent<SpriteIndex>()?.index ?? -1;
+        // Indexed loops here and below: foreach over the read-only interface would box an enumerator.
         var pieces = CharTracker.Instance?.Chars;
         float bestY = float.NegativeInfinity;
         float bestX = float.NaN;
         if (pieces != null)
-            foreach (var piece in pieces)
+            for (int i = 0; i < pieces.Count; i++)
             {
+                var piece = pieces[i];
                 if (piece.CharIndex != level) continue;
                 var pos = piece.Transform.Position;
                 if (pos.Y > bestY && IsExposed(piece, pieces)) { bestY = pos.Y; bestX = pos.X; }
@@ -99,8 +101,9 @@ public sealed class Autoplay : Behaviour
     {
         var p = piece.Transform.Position;
         float r = piece.Transform.LocalScale.X / 2;
-        foreach (var other in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
+            var other = pieces[i];
             if (other == piece) continue;
             var o = other.Transform.Position;
             if (o.Y > p.Y && MathF.Abs(o.X - p.X) < r + other.Transform.LocalScale.X / 2 - 0.1f) return false;
@@ -111,10 +114,10 @@ public sealed class Autoplay : Behaviour
     static float ColumnTop(float x, IReadOnlyList<CharInfo> pieces)
     {
         float top = PlayScene.FloorTop;
-        foreach (var piece in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
-            var p = piece.Transform.Position;
-            float r = piece.Transform.LocalScale.X / 2;
+            var p = pieces[i].Transform.Position;
+            float r = pieces[i].Transform.LocalScale.X / 2;
             if (MathF.Abs(p.X - x) < r) top = MathF.Max(top, p.Y + r);
         }
         return top;

@@ -36,6 +36,9 @@ public sealed class CharCombiner : Behaviour
         DoCombine(otherInfo, other.Transform.Position);
     }
 
+    // A torn-down character can touch nothing again; letting it go keeps long runs from holding every merged object.
+    protected override void OnDestroy() => combiningObjects.Remove(SceneObject);
+
     void DoCombine(CharInfo otherInfo, Vector3 otherPos)
     {
         int points = charInfo!.Point;

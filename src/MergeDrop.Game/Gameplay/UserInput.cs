@@ -3,7 +3,7 @@ namespace MergeDrop.Game;
 /// <summary>
 /// Turns the pointer (the touch path; on the desktop the mouse) and the keyboard and gamepad
 /// actions into four values the dropper reads. Both paths run every frame; the keys move the
-/// dropper only while no drag is in progress, and either path can ask for a throw.
+/// dropper only while no drag is in progress and no panel covers the board, and either path can ask for a throw.
 /// </summary>
 public sealed class UserInput : Behaviour
 {
@@ -36,13 +36,26 @@ public sealed class UserInput : Behaviour
     {
         IsThrowPressed = false;
         HandleTouch();
-        if (IsDragging)
+        if (IsDragging || !KeysReachTheBoard())
         {
             MoveInput = Vector2.Zero;
             return;
         }
         MoveInput = _moveAction?.ReadVector2() ?? Vector2.Zero;
         if (_throwAction != null && _throwAction.WasPressedThisFrame()) IsThrowPressed = true;
+    }
+
+    /// <summary>
+    /// Keys have no position to test against the panels, so they reach the board only while no panel
+    /// lies over the gameplay one (a passing notice does not count): a key must not drop behind the
+    /// revive offer or a shop. A key the panels took this frame (the press that closed one) stays theirs.
+    /// </summary>
+    static bool KeysReachTheBoard()
+    {
+        if (PanelNavigator.TookKeysThisFrame) return false;
+        if (!HUDSystem.Exists) return true;
+        var top = HUDSystem.Instance!.GetTopInputPopup();
+        return top == null || top is GamePlayPanel;
     }
 
     public static void HandleTouch()

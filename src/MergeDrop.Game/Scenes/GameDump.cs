@@ -9,6 +9,7 @@ public static class GameDump
         DumpSections.Add("popups", Popups);
         DumpSections.Add("board", Board);
         DumpSections.Add("saved", () => SaveSystem.Exists ? SaveSystem.Instance!.Data : null);
+        DumpSections.Add("boosts", () => BoostManager.Exists ? BoostManager.Instance!.DumpState() : null);
         DumpSections.Add("ads", () => AdManager.Exists() ? AdManager.Instance!.DumpState() : null);
         DumpSections.Add("themes", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ThemePanel>()?.DumpState() : null);
         DumpSections.Add("shop", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ShopPanel>()?.DumpState() : null);

@@ -26,6 +26,7 @@ public static class HomeScene
         var hudSystem = hud.SceneObject.AddComponent<HUDSystem>();
         hudSystem.popupPrefabs = panels.All;
         hudSystem.popupRoot = popupRoot;
+        hud.SceneObject.AddComponent<PanelNavigator>().highlight = FocusLayer(hud.Transform);
         hud.SceneObject.SetActive(true);
 
         SceneKit.Service<MusicManager>("MusicManager", m =>
@@ -57,8 +58,9 @@ public static class HomeScene
         vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.TOUCHVFX, prefab = EffectTemplates.TouchRipple(), preloadCount = 4 });
         vfxCanvas.SceneObject.SetActive(true);
 
-        SceneKit.Service<FirebaseRun>("FirebaseRun");
-        // These two keep their state for the whole run; a later home scene finds them and adds none.
+        // These keep their state for the whole run; a later home scene finds them and adds none. The
+        // analytics start among them, so coming back home is not reported as another app open.
+        if (SceneObject.FindFirst<FirebaseRun>() == null) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRun>("FirebaseRun").SceneObject);
         if (!AdManager.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<AdManager>("AdManager", AdBackEnds.Build).SceneObject);
         if (!FirebaseRemoteConfigs.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRemoteConfigs>("RemoteSettings").SceneObject);
         if (GoogleFirebase.instance == null) Object.DontDestroyOnLoad(SceneKit.Service<GoogleFirebase>("RevenueReporter").SceneObject);
@@ -70,6 +72,19 @@ public static class HomeScene
             g.open = open.SceneObject;
             g.close = close.SceneObject;
         });
+    }
+
+    /// <summary>
+    /// The keyboard focus's own canvas inside the popups' one (so it lives and goes with it), drawn
+    /// above the panels and below the effects; it has no raycaster, so it never hides a button from a tap.
+    /// </summary>
+    static FocusHighlight FocusLayer(Transform hud)
+    {
+        var layer = UIBuilder.CreateStretched("FocusLayer", hud);
+        var canvas = layer.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 12;
+        return FocusHighlight.Create(layer);
     }
 
     /// <summary>A full-screen overlay that fades when shown and hides itself by its own timer.</summary>

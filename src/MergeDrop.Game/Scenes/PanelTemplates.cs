@@ -154,7 +154,6 @@ public sealed class PanelTemplates
         p.boostButtonPrefab = BoostPanelTemplates.BoostButton(content.coinEC);
         p.buttonParent = boosts;
         p.CoinEC = content.coinEC;
-        p.SceneObject.AddComponent<SettingsHotkey>();
         if (GameBoot.Options.Cheats) p.SceneObject.AddComponent<LossCheatHotkey>();
     });
 

@@ -11,6 +11,8 @@ public static class PlayScene
 {
     public const float InnerHalfWidth = 3.2f;
     public const float FloorTop = -5.4f;
+    /// <summary>Orthographic half-height the play camera rests at; the box is laid out for it.</summary>
+    public const float CameraSize = 8f;
     public const float Rim = 3.8f;
     public const float WallThickness = 0.6f;
     public const float DropperY = 5.0f;
@@ -21,7 +23,7 @@ public static class PlayScene
         Physics2D.IgnoreLayerCollision(CharCombiner.CharacterLayer, CharacterPrefabs.HeldLayer);
         Physics2D.IgnoreLayerCollision(CharacterPrefabs.HeldLayer, CharacterPrefabs.HeldLayer);
 
-        var camera = SceneKit.MainCamera(8f, new Vector3(0, 0.3f, -10), Palette.PlayBackground);
+        var camera = SceneKit.MainCamera(CameraSize, new Vector3(0, 0.3f, -10), Palette.PlayBackground);
         UIBuilder.CreateEventSystem();
         Background(camera);
         var box = Box();

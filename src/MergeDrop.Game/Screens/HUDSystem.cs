@@ -100,6 +100,14 @@ public sealed class HUDSystem : Singleton<HUDSystem>
 
     public BasePopup? GetTopPopup() => popupStack.Count > 0 ? popupStack.Peek() : null;
 
+    /// <summary>The topmost open panel that takes input: a passing notice lies over a panel without taking its keys.</summary>
+    public BasePopup? GetTopInputPopup()
+    {
+        foreach (var popup in popupStack)
+            if (popup is not NotifPanel) return popup;
+        return null;
+    }
+
     /// <summary>The open panels from bottom to top (for the state dump).</summary>
     public IReadOnlyList<BasePopup> StackBottomToTop()
     {

@@ -43,7 +43,8 @@ public sealed class SafeAreaAdjuster : Behaviour, IRequiresRectTransform
         panel.AnchorMax = new Vector2((area.X + area.Width) / w, (area.Y + area.Height) / h);
         panel.OffsetMin = paddingMin;
         panel.OffsetMax = new Vector2(-paddingMax.X, -paddingMax.Y);
-        Debug.Log($"SafeArea applied. Anchors: {Fmt(panel.AnchorMin)}-{Fmt(panel.AnchorMax)}, PaddingMin: {Fmt(paddingMin)}, PaddingMax: {Fmt(paddingMax)}, Scale: {safeAreaScale}");
+        Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"SafeArea applied. Anchors: {Fmt(panel.AnchorMin)}-{Fmt(panel.AnchorMax)}, PaddingMin: {Fmt(paddingMin)}, PaddingMax: {Fmt(paddingMax)}, Scale: {safeAreaScale}"));
     }
 
     static string Fmt(Vector2 v) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({v.X:0.00}, {v.Y:0.00})");

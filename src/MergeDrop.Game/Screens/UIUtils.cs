@@ -4,13 +4,22 @@ public static class UIUtils
 {
     static readonly List<RaycastResult> hits = new();
 
-    /// <summary>Whether a screen point (pixels, origin bottom left) lies over an interface element of any
-    /// canvas. Every canvas counts: a touch on an ad drawn over the game (its own canvas) must not also
-    /// drag and drop in the box.</summary>
+    /// <summary>
+    /// Whether a screen point (pixels, origin bottom left) lies over an interface element. The board
+    /// draws on several canvases (its own, the floating texts, the effects, the panels), so the rays
+    /// go to every raycaster through the event system: the first raycaster found alone is the
+    /// board's canvas, which would let touches on panel buttons through to the dropper.
+    /// </summary>
     public static bool IsTouchOverUI(Vector2 screenPosition)
     {
-        var events = EventSystem.Current;
-        if (events.IsAlive()) return events!.IsPointerOverGameObject(screenPosition);
+        var eventSystem = EventSystem.Current;
+        if (eventSystem != null)
+        {
+            eventSystem.RaycastAll(screenPosition, hits);
+            bool over = hits.Count > 0;
+            hits.Clear();
+            return over;
+        }
         var raycaster = SceneObject.FindFirst<GraphicRaycaster>();
         if (raycaster == null)
         {
@@ -19,6 +28,8 @@ public static class UIUtils
         }
         hits.Clear();
         raycaster.Raycast(screenPosition, hits);
-        return hits.Count > 0;
+        bool hit = hits.Count > 0;
+        hits.Clear();
+        return hit;
     }
 }

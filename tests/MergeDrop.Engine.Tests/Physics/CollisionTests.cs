@@ -30,6 +30,20 @@ public class CollisionTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_clock_stops_the_world_and_the_fall_resumes_with_it()
+    {
+        var ball = PhysicsScene.Ball(new Vector2(0, 5));
+        host.Step(10);
+        var held = ball.Transform.Position;
+        Time.TimeScale = 0;
+        host.Step(60);
+        Assert.Equal(held, ball.Transform.Position);
+        Time.TimeScale = 1;
+        host.Step(10);
+        Assert.True(ball.Transform.Position.Y < held.Y);
+    }
+
+    [Fact]
     public void Each_new_touching_pair_enters_once()
     {
         var floor = PhysicsScene.Floor();

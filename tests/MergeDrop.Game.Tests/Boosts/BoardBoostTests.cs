@@ -53,11 +53,12 @@ public class BoardBoostTests
     }
 
     [Fact]
-    public void Shake_zooms_shakes_the_box_and_restores_the_camera_after_four_seconds()
+    public void Shake_zooms_out_shakes_the_box_and_restores_the_camera_after_four_seconds()
     {
         using var rig = new BoostRig();
         var camera = Camera.Main!;
-        camera.OrthographicSize = 6;
+        Assert.Equal(PlayScene.CameraSize, camera.OrthographicSize);
+        const float Out = PlayScene.CameraSize + 1;
         var box = CharTracker.Instance!.GetBox()!.Transform;
         var rest = box.LocalPosition;
         int pieces = rig.Game.Pieces.Count;
@@ -65,7 +66,7 @@ public class BoardBoostTests
         rig.Run(BoostType.Shake);
         Assert.False(rig.Thrower.canThrow);
         rig.Host.RunFor(0.5f);
-        Assert.Equal(7f, camera.OrthographicSize, 2);
+        Assert.Equal(Out, camera.OrthographicSize, 2);
         float moved = 0;
         for (int i = 0; i < 180; i++)
         {
@@ -77,14 +78,14 @@ public class BoardBoostTests
         }
         rig.Host.InputDevice.SetKey(Key.Space, false);
         Assert.InRange(moved, 0.05f, 0.51f);
-        Assert.Equal(7f, camera.OrthographicSize, 2);
+        Assert.Equal(Out, camera.OrthographicSize, 2);
         Assert.Equal(pieces, rig.Game.Pieces.Count);
 
         rig.Host.RunFor(0.45f);
         Assert.False(rig.Thrower.canThrow);
-        Assert.InRange(camera.OrthographicSize, 6.001f, 6.5f);
+        Assert.InRange(camera.OrthographicSize, PlayScene.CameraSize + 0.001f, PlayScene.CameraSize + 0.5f);
         rig.Host.RunFor(0.1f);
-        Assert.Equal(6f, camera.OrthographicSize);
+        Assert.Equal(PlayScene.CameraSize, camera.OrthographicSize);
         Assert.Equal(rest, box.LocalPosition);
         Assert.True(rig.Thrower.canThrow);
         Assert.True(rig.Host.Log.Contains("Shake boost completed"));

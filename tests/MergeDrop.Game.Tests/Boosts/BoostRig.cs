@@ -47,16 +47,7 @@ sealed class BoostRig : IDisposable
     }
 
     /// <summary>A piece of <paramref name="level"/> of the current theme at a world point.</summary>
-    public CharInfo Place(int level, float x, float y, bool floating = false)
-    {
-        var data = Selector.GetCharDataIndex(level)!;
-        var piece = Object.Instantiate(data.prefab!, new Vector3(x, y, 0), 0f);
-        var info = piece.GetComponent<CharInfo>()!;
-        info.Init(data);
-        piece.GetComponent<ColliderInfomation>()!.WasCombinedIn = true;
-        if (floating) piece.GetComponent<Rigidbody2D>()!.GravityScale = 0;
-        return info;
-    }
+    public CharInfo Place(int level, float x, float y, bool floating = false) => Board.BoardKit.Place(level, x, y, floating);
 
     /// <summary>Lets placed pieces fall and come to rest.</summary>
     public void Settle() => Host.RunFor(2f);

@@ -104,4 +104,16 @@ public class GameFlowTests
         piece.GetComponent<Rigidbody2D>()!.GravityScale = 0;
         Assert.True(game.Host.RunUntil(() => game.Hud.GetActive<LastChangePanel>() != null, 1f));
     }
+
+    [Fact]
+    public void Coming_back_home_reports_no_second_app_open()
+    {
+        using var game = new GameHarness();
+        game.RunIntoPlay();
+        game.Click("MenuButton");
+        game.Click("HomeButton");
+        Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == 0 && game.Hud.GetActive<HomePanel>() != null, 10f));
+        game.Host.Step(5);
+        Assert.Equal(1, game.Host.Log.Count("Firebase Analytics: EventAppOpen sent"));
+    }
 }

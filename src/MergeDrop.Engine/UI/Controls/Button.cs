@@ -53,6 +53,34 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Its own flag and every canvas group above allow interaction.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.IsInteractable(Transform);
 
+    /// <summary>How long a submit shows the pressed look, in real seconds.</summary>
+    public const float SubmitPressSeconds = 0.12f;
+
+    /// <summary>
+    /// Clicks as a tap would, for keys and pads: the pressed look for a moment, then <see cref="OnClick"/>
+    /// at once. False (and nothing happens) when the button is inactive or not interactable.
+    /// </summary>
+    public bool Submit()
+    {
+        if (!IsActiveAndEnabled || !IsInteractable()) return false;
+        if (!pressed)
+        {
+            pressed = true;
+            ApplyState();
+            StartCoroutine(ReleaseAfterSubmit());
+        }
+        OnClick.Invoke();
+        return true;
+    }
+
+    System.Collections.IEnumerator ReleaseAfterSubmit()
+    {
+        // Real time: a submit can happen while the game clock is stopped.
+        yield return new WaitForSecondsRealtime(SubmitPressSeconds);
+        pressed = false;
+        ApplyState();
+    }
+
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable()) return;

@@ -68,6 +68,8 @@ public static class UiArt
         UiSprite.BoxBack => UiSpriteFormat.World(256, 256, new Vector4(64)),
         UiSprite.AimDash or UiSprite.LossLine => UiSpriteFormat.World(64, 16),
         UiSprite.Ripple or UiSprite.Glow => UiSpriteFormat.World(128, 128),
+        UiSprite.FocusRing => UiSpriteFormat.Sliced(144, 144, 62),
+        UiSprite.FocusHalo => UiSpriteFormat.Sliced(240, 240, 110),
         _ => UiSpriteFormat.World(64, 64),
     };
 
@@ -106,6 +108,8 @@ public static class UiArt
             case UiSprite.Ripple: ScenePainter.Ripple(c, w, h); break;
             case UiSprite.Sparkle: ScenePainter.Sparkle(c, w, h); break;
             case UiSprite.StarParticle: ScenePainter.StarParticle(c, w, h); break;
+            case UiSprite.FocusRing: UiPainter.FocusRing(c, w, h); break;
+            case UiSprite.FocusHalo: UiPainter.FocusHalo(c, w, h); break;
             default: ScenePainter.Glow(c, w, h); break;
         }
     }

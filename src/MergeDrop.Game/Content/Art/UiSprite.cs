@@ -106,4 +106,8 @@ public enum UiSprite
     Sparkle,
     StarParticle,
     Glow,
+
+    // The keyboard focus: a rounded ring and its soft halo (sliced, white, meant to be tinted)
+    FocusRing,
+    FocusHalo,
 }

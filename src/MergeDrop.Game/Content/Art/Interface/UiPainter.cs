@@ -199,6 +199,27 @@ internal static class UiPainter
         StrokeRound(c, pill, Ink.Hex("#2E8A2A"), 2);
     }
 
+    /// <summary>The focus ring: a white band with a dark rim on both sides and a bright inner line,
+    /// so it reads on light and dark panels alike; its corners follow a button's, a little further out.</summary>
+    public static void FocusRing(SKCanvas c, int w, int h)
+    {
+        const float inset = 9, radius = 48;
+        var ring = Round(inset, inset, w - 2 * inset, h - 2 * inset, radius);
+        StrokeRound(c, ring, Ink.Alpha(outline, 0.8f), 16);
+        StrokeRound(c, ring, Ink.White, 10);
+        StrokeRound(c, Round(inset - 2.5f, inset - 2.5f, w - 2 * inset + 5, h - 2 * inset + 5, radius + 2.5f), Ink.Alpha(Ink.White, 0.55f), 2);
+    }
+
+    /// <summary>The halo around the focus ring: a wide soft band lying where the ring lies when placed 40 pixels larger all round.</summary>
+    public static void FocusHalo(SKCanvas c, int w, int h)
+    {
+        const float inset = 49, radius = 48;
+        using var band = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        band.AddRoundRect(Round(inset - 16, inset - 16, w - 2 * inset + 32, h - 2 * inset + 32, radius + 16));
+        band.AddRoundRect(Round(inset + 4, inset + 4, w - 2 * inset - 8, h - 2 * inset - 8, radius - 4));
+        Draw.Blurred(c, band, Ink.White, 13);
+    }
+
     public static void RoundedWhite(SKCanvas c, int w, int h) => FillRound(c, Round(0, 0, w, h, 20), Ink.White);
 
     public static void CircleWhite(SKCanvas c, int w, int h) => Draw.Circle(c, w / 2f, h / 2f, w / 2f, Ink.White);

@@ -1,0 +1,240 @@
+namespace MergeDrop.Game;
+
+/// <summary>
+/// Keyboard and gamepad use of the panels. While a panel other than the gameplay one is on top
+/// (the home screen too), arrows, WASD, the D-pad and the left stick move a focus among the buttons
+/// a tap could reach; Enter, Space and the south button press the focused one; Escape, the east and
+/// the start button go back through the top panel's close, no or continue button. With the gameplay
+/// panel on top, Escape and start open the in-game settings. Every key is read here once a frame, so
+/// one press never does two things, and a frame whose keys were taken keeps them from the dropper.
+/// The focus shows only once a key is used and hides on any mouse move or click; the first key shows
+/// it on the top panel's main button without acting, so a press meant for the board that lands as a
+/// panel opens never presses its buttons.
+/// </summary>
+public sealed class PanelNavigator : Behaviour
+{
+    /// <summary>Seconds a held direction waits before repeating, then between repeats (real time).</summary>
+    public const float RepeatDelay = 0.4f;
+    public const float RepeatInterval = 0.12f;
+    /// <summary>Stick deflection that counts as a push, and the one it must fall under before the next push.</summary>
+    public const float StickPush = 0.6f;
+    public const float StickRest = 0.35f;
+
+    /// <summary>
+    /// Names panels give their way back, most specific first: the close cross, a decline, a cancel,
+    /// the settings' cross and continue. The first reachable one on the top panel is pressed.
+    /// </summary>
+    public static readonly string[] BackButtonNames =
+    {
+        "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "CloseBtn", "ContinueButton",
+    };
+
+    static int takenFrame = -1;
+
+    static PanelNavigator() => GameStatics.OnReset(() => takenFrame = -1);
+
+    /// <summary>True when the panels took this frame's keys; the dropper must not act on them.</summary>
+    public static bool TookKeysThisFrame => takenFrame == Time.FrameCount;
+
+    public FocusHighlight? highlight;
+
+    readonly List<Button> reachable = new(32);
+    Button? focus;
+    bool showFocus;
+    bool wasActive;
+    Vector2 heldDirection;
+    float nextRepeat;
+    bool stickPushed;
+    float nextDefaultTry;
+
+    /// <summary>The button that has the focus, or null while the focus is hidden.</summary>
+    public Button? Focused => showFocus ? focus : null;
+
+    protected override void Update()
+    {
+        if (!HUDSystem.Exists) return;
+        var hud = HUDSystem.Instance!;
+        // A second home scene's copy lives until the end of its first frame; only the kept one reads keys.
+        if (hud.SceneObject != SceneObject) return;
+
+        var top = hud.GetTopInputPopup();
+        bool menuKey = Keyboard.WasPressedThisFrame(Key.Escape) || Gamepad.WasPressedThisFrame(GamepadButton.Start);
+        if (top == null || top is GamePlayPanel)
+        {
+            Deactivate();
+            if (menuKey && top is GamePlayPanel)
+            {
+                Take();
+                hud.Show<SettingPanel>();
+                showFocus = true;
+            }
+            return;
+        }
+
+        if (Pointer.WasPressedThisFrame || Pointer.Delta != Vector2.Zero) showFocus = false;
+        var direction = ReadDirection();
+        bool submit = Keyboard.WasPressedThisFrame(Key.Enter) || Keyboard.WasPressedThisFrame(Key.Space) || Gamepad.WasPressedThisFrame(GamepadButton.South);
+        bool back = menuKey || Gamepad.WasPressedThisFrame(GamepadButton.East);
+
+        // Keys of the frame a panel came up belong to whatever was on top before it.
+        bool fresh = !wasActive;
+        wasActive = true;
+        // A direction held since before (steering the dropper as the panel came up) does not repeat into it.
+        if (fresh) nextRepeat = float.PositiveInfinity;
+        if (!fresh && (back || submit || direction != Vector2.Zero))
+        {
+            Take();
+            if (back) Back(top);
+            else if (!showFocus || !UINavigation.IsReachable(focus)) ShowDefault(top);
+            else if (submit) focus!.Submit();
+            else Move(direction);
+        }
+        top = hud.GetTopInputPopup();
+        if (top == null || top is GamePlayPanel)
+        {
+            Deactivate();
+            return;
+        }
+        KeepFocusReachable(top);
+        Draw();
+    }
+
+    void Deactivate()
+    {
+        wasActive = false;
+        showFocus = false;
+        focus = null;
+        heldDirection = Vector2.Zero;
+        Draw();
+    }
+
+    static void Take() => takenFrame = Time.FrameCount;
+
+    void Back(BasePopup top)
+    {
+        showFocus = true;
+        UINavigation.FindReachable(reachable);
+        for (int n = 0; n < BackButtonNames.Length; n++)
+        {
+            for (int i = 0; i < reachable.Count; i++)
+            {
+                var b = reachable[i];
+                if (b.Name == BackButtonNames[n] && IsOn(b, top))
+                {
+                    focus = b;
+                    b.Submit();
+                    return;
+                }
+            }
+        }
+    }
+
+    void Move(Vector2 direction)
+    {
+        UINavigation.FindReachable(reachable);
+        var next = UINavigation.FindInDirection(focus!, direction, reachable);
+        if (next != null) focus = next;
+    }
+
+    void ShowDefault(BasePopup top)
+    {
+        showFocus = true;
+        focus = PickDefault(top);
+    }
+
+    /// <summary>Once the focused button is gone or covered, the focus goes to the top panel's main button.</summary>
+    void KeepFocusReachable(BasePopup top)
+    {
+        if (!showFocus || UINavigation.IsReachable(focus)) return;
+        focus = null;
+        // While nothing is reachable (a panel fading in, a transition over the screen), look again now and then.
+        if (Time.UnscaledTime < nextDefaultTry) return;
+        focus = PickDefault(top);
+        if (focus == null) nextDefaultTry = Time.UnscaledTime + 0.1f;
+    }
+
+    /// <summary>
+    /// The top panel's main button: its largest reachable one, the topmost and then leftmost among
+    /// equals; when the top panel has none, the largest reachable anywhere.
+    /// </summary>
+    Button? PickDefault(BasePopup top)
+    {
+        UINavigation.FindReachable(reachable);
+        var best = Largest(top, true);
+        return best ?? Largest(top, false);
+    }
+
+    Button? Largest(BasePopup top, bool onTopOnly)
+    {
+        Button? best = null;
+        Rect bestRect = default;
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            var b = reachable[i];
+            if (onTopOnly && !IsOn(b, top)) continue;
+            var r = b.RectTransform.WorldRect;
+            if (best == null || Better(r, bestRect))
+            {
+                best = b;
+                bestRect = r;
+            }
+        }
+        return best;
+    }
+
+    static bool Better(Rect r, Rect than)
+    {
+        float area = r.Width * r.Height, other = than.Width * than.Height;
+        if (MathF.Abs(area - other) > 0.01f * MathF.Max(area, other)) return area > other;
+        if (MathF.Abs(r.Center.Y - than.Center.Y) > 1f) return r.Center.Y > than.Center.Y;
+        return r.Center.X < than.Center.X;
+    }
+
+    static bool IsOn(Button b, BasePopup panel)
+    {
+        for (var t = b.Transform; t != null; t = t.Parent)
+            if (t == panel.Transform) return true;
+        return false;
+    }
+
+    /// <summary>This frame's move: a new key direction at once, a held one after the repeat delay, a stick push once.</summary>
+    Vector2 ReadDirection()
+    {
+        var keys = new Vector2(Axis(Key.Right, Key.D, GamepadButton.DpadRight) - Axis(Key.Left, Key.A, GamepadButton.DpadLeft),
+                               Axis(Key.Up, Key.W, GamepadButton.DpadUp) - Axis(Key.Down, Key.S, GamepadButton.DpadDown));
+        float now = Time.UnscaledTime;
+        var move = Vector2.Zero;
+        if (keys != heldDirection)
+        {
+            heldDirection = keys;
+            nextRepeat = now + RepeatDelay;
+            move = keys;
+        }
+        else if (keys != Vector2.Zero && now >= nextRepeat)
+        {
+            nextRepeat = now + RepeatInterval;
+            move = keys;
+        }
+
+        var stick = Gamepad.LeftStick;
+        float length = stick.Length();
+        if (stickPushed && length < StickRest) stickPushed = false;
+        else if (!stickPushed && length > StickPush)
+        {
+            stickPushed = true;
+            if (move == Vector2.Zero) move = MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y));
+        }
+        return move;
+    }
+
+    static float Axis(Key key, Key alternative, GamepadButton pad) =>
+        Keyboard.IsPressed(key) || Keyboard.IsPressed(alternative) || Gamepad.IsPressed(pad) ? 1f : 0f;
+
+    void Draw()
+    {
+        if (highlight == null) return;
+        var shown = Focused;
+        if (shown != null) highlight.Show(shown);
+        else if (highlight.IsShown) highlight.Hide();
+    }
+}

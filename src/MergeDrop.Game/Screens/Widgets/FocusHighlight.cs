@@ -1,0 +1,144 @@
+using MergeDrop.Game.Content.Art;
+
+namespace MergeDrop.Game;
+
+/// <summary>
+/// The keyboard focus drawn over the focused button: a gold ring a little larger than the button
+/// with a soft halo, breathing gently, gliding to the next button when the focus moves. It sits on
+/// its own canvas above the panels and takes no touches. Follows its button every LateUpdate, so
+/// buttons that pulse or move keep their frame; nothing allocates per frame.
+/// </summary>
+public sealed class FocusHighlight : Behaviour
+{
+    /// <summary>Canvas units between the button's edge and the ring's outer edge.</summary>
+    public const float Margin = 16f;
+    // The halo's band lies this much further out than the ring's (see the two sprites).
+    const float HaloSpread = 40f;
+    const float GlideRate = 22f;
+    const float PopScale = 1.12f;
+
+    public Image? ring;
+    public Image? halo;
+    public Color colour = Palette.Gold;
+    public Color glow = Color.Hex("#FFB020");
+
+    Button? target;
+    Vector2 centre;
+    Vector2 size;
+    float pop;
+    float phase;
+
+    /// <summary>The button the ring is drawn around, or null while hidden.</summary>
+    public Button? Target => target;
+
+    public bool IsShown => target != null;
+
+    /// <summary>Builds the ring and halo as children of <paramref name="parent"/> (a stretched rectangle on a canvas).</summary>
+    public static FocusHighlight Create(Transform parent)
+    {
+        var root = UIBuilder.CreateStretched("FocusHighlight", parent);
+        root.SceneObject.SetActive(false);
+        var highlight = root.SceneObject.AddComponent<FocusHighlight>();
+        highlight.halo = Part("Halo", root, UiArt.Get(UiSprite.FocusHalo));
+        highlight.ring = Part("Ring", root, UiArt.Get(UiSprite.FocusRing));
+        root.SceneObject.SetActive(true);
+        highlight.Apply(false);
+        return highlight;
+    }
+
+    static Image Part(string name, Transform parent, Sprite sprite)
+    {
+        var image = UIBuilder.CreateImage(name, parent, sprite, Color.White, raycastTarget: false);
+        image.Type = ImageType.Sliced;
+        var rt = image.RectTransform;
+        rt.SetAnchors(Vector2.Zero, Vector2.Zero);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        return image;
+    }
+
+    /// <summary>Draws the focus around <paramref name="button"/>: it glides there when already shown, pops in otherwise.</summary>
+    public void Show(Button button)
+    {
+        if (button == target) return;
+        bool wasShown = target != null;
+        target = button;
+        if (!TryMeasure(button, out var c, out var s)) return;
+        if (!wasShown)
+        {
+            centre = c;
+            size = s;
+            phase = 0f;
+        }
+        pop = 1f;
+        Apply(true);
+        Follow(0f);
+    }
+
+    public void Hide()
+    {
+        target = null;
+        Apply(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target == null) return;
+        if (!target.IsAlive() || !target.IsActiveAndEnabled)
+        {
+            Hide();
+            return;
+        }
+        Follow(Time.UnscaledDeltaTime);
+    }
+
+    void Follow(float dt)
+    {
+        if (target == null || !TryMeasure(target, out var c, out var s)) return;
+        float k = dt <= 0f ? 0f : 1f - MathF.Exp(-GlideRate * dt);
+        centre = Vector2.Lerp(centre, c, k);
+        size = Vector2.Lerp(size, s, k);
+        pop = MathF.Max(0f, pop - dt * 6f);
+        phase += dt;
+
+        // A slow breath: 1.2 seconds a cycle, small enough not to jostle the panel.
+        float breath = 0.5f + 0.5f * MathF.Sin(phase * MathF.Tau / 1.2f);
+        float popEase = pop * pop;
+        float scale = 1f + 0.025f * breath + (PopScale - 1f) * popEase;
+        var ringSize = size * scale;
+        Place(ring, ringSize);
+        Place(halo, ringSize + new Vector2(HaloSpread * 2, HaloSpread * 2));
+        if (ring != null) ring.Color = colour;
+        if (halo != null) halo.Color = glow.WithAlpha(0.5f + 0.45f * breath);
+    }
+
+    void Place(Image? image, Vector2 sizeUnits)
+    {
+        if (image == null) return;
+        var rt = image.RectTransform;
+        rt.AnchoredPosition = centre;
+        rt.SizeDelta = sizeUnits;
+    }
+
+    /// <summary>The button's centre and ring size in this rectangle's units (its rect is in screen pixels).</summary>
+    bool TryMeasure(Button button, out Vector2 c, out Vector2 s)
+    {
+        c = default;
+        s = default;
+        var canvas = Canvas.FindCanvas(Transform);
+        var root = SceneObject.RectTransform;
+        if (canvas == null) return false;
+        float scale = canvas.ScaleFactor;
+        if (scale <= 0f) return false;
+        var area = root.WorldRect;
+        var r = button.RectTransform.WorldRect;
+        c = (r.Center - area.Min) / scale;
+        s = r.Size / scale + new Vector2(Margin * 2, Margin * 2);
+        return true;
+    }
+
+    void Apply(bool shown)
+    {
+        if (ring != null) ring.SceneObject.SetActive(shown);
+        if (halo != null) halo.SceneObject.SetActive(shown);
+    }
+}

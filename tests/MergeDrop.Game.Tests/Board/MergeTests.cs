@@ -1,0 +1,154 @@
+using MergeDrop.Game;
+
+namespace MergeDrop.Game.Tests.Board;
+
+public class MergeTests
+{
+    static int Saves(GameHarness game) => game.Host.Log.Count("[SaveSystem] Saved data");
+
+    [Fact]
+    public void Two_touching_equal_characters_merge_once_midway_scoring_once_with_one_label()
+    {
+        using var game = BoardKit.AtPlay();
+        var a = BoardKit.Place(3, -0.2f, -2f, floating: true);
+        var b = BoardKit.Place(3, 0.8f, -2.1f, floating: true);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(4) == 1, 2f), "no merge");
+        var created = CharTracker.Instance!.GetAllChars().Find(c => c.CharIndex == 4)!;
+        var mid = (a.Transform.Position + b.Transform.Position) / 2;
+        Assert.Equal(mid.X, created.Transform.Position.X, 3);
+        Assert.Equal(mid.Y, created.Transform.Position.Y, 3);
+        int points = BoardKit.Selector.GetCharDataIndex(3)!.pointWhenAnnihilated;
+        Assert.Equal(points, game.Game.currentScore);
+        var label = Assert.Single(BoardKit.Labels("+" + points));
+        Assert.Equal(FloatingText.ColorOf(FloatingTextType.Heal), label.text!.Color);
+
+        game.Host.Step(30);
+        Assert.False(a.IsAlive());
+        Assert.False(b.IsAlive());
+        Assert.Single(game.Pieces);
+        Assert.Equal(points, game.Game.currentScore);
+        Assert.Equal(1, game.Host.Recorder.Count("Merge"));
+        Assert.Equal(1, MergeComboSystem.Instance!.ComboCount);
+    }
+
+    [Fact]
+    public void Three_equal_characters_touching_in_one_step_give_one_merge_and_the_third_stays()
+    {
+        using var game = BoardKit.AtPlay();
+        BoardKit.Place(2, 0f, -2f, floating: true);
+        BoardKit.Place(2, 0.7f, -2f, floating: true);
+        BoardKit.Place(2, 0.35f, -1.4f, floating: true);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(3) == 1, 2f), "no merge");
+        game.Host.Step(30);
+        Assert.Equal(1, BoardKit.CountPieces(3));
+        Assert.Equal(1, BoardKit.CountPieces(2));
+        Assert.Equal(BoardKit.Selector.GetCharDataIndex(2)!.pointWhenAnnihilated, game.Game.currentScore);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 8)]
+    [InlineData(2, 2, 0)]
+    public void Different_levels_or_another_layer_never_merge(int first, int second, int secondLayer)
+    {
+        using var game = BoardKit.AtPlay();
+        var a = BoardKit.Place(first, 0f, -2f, floating: true);
+        var b = BoardKit.Place(second, 0.7f, -2f, floating: true);
+        b.SceneObject.Layer = secondLayer;
+        game.Host.RunFor(0.5f);
+        Assert.True(a.IsAlive() && b.IsAlive());
+        Assert.Equal(0, game.Game.currentScore);
+    }
+
+    [Fact]
+    public void The_last_level_vanishes_in_pairs_creating_nothing_while_score_and_combo_count()
+    {
+        using var game = BoardKit.AtPlay();
+        int last = BoardKit.Selector.GetCharListLength() - 1;
+        BoardKit.Place(last, -1.6f, -1f, floating: true);
+        BoardKit.Place(last, 1.6f, -1f, floating: true);
+        Assert.True(game.Host.RunUntil(() => game.Pieces.Count == 0, 2f), "the pair stayed");
+        game.Host.Step(10);
+        Assert.Empty(game.Pieces);
+        Assert.Equal(BoardKit.Selector.GetCharDataIndex(last)!.pointWhenAnnihilated, game.Game.currentScore);
+        Assert.Equal(1, MergeComboSystem.Instance!.ComboCount);
+        Assert.Equal(1, game.Host.Recorder.Count("Merge"));
+        Assert.False(game.Host.Log.Contains("Prefab not found"));
+    }
+
+    [Fact]
+    public void A_level_reached_the_first_time_is_registered_saved_and_announced_once()
+    {
+        using var game = BoardKit.AtPlay();
+        Assert.DoesNotContain(5, game.Save.Data.ownedChars);
+        int saves = Saves(game);
+        BoardKit.Place(4, -0.6f, -2f, floating: true);
+        BoardKit.Place(4, 0.6f, -2f, floating: true);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(5) == 1, 2f), "no merge");
+        Assert.Single(game.Save.Data.ownedChars, 5);
+        Assert.Equal(saves + 1, Saves(game));
+        Assert.Contains("5", File.ReadAllText(Path.Combine(game.Host.DataPath, "save.json")));
+        var panel = Assert.IsType<GotNewPanel>(game.Hud.GetTopPopup());
+        Assert.Same(BoardKit.Selector.GetCharDataIndex(5), panel.charData);
+        game.Host.Step(10);
+        var cell = game.Hud.GetActive<GamePlayPanel>()!.content!.GetChild(5);
+        Assert.True(cell.LocalScale.X > 1.05f, "the strip cell did not pop");
+
+        game.Hud.Hide<GotNewPanel>();
+        saves = Saves(game);
+        BoardKit.Place(4, -0.6f, 0f, floating: true);
+        BoardKit.Place(4, 0.6f, 0f, floating: true);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(5) == 2, 2f), "no second merge");
+        Assert.Single(game.Save.Data.ownedChars, 5);
+        Assert.Equal(saves, Saves(game));
+        Assert.IsNotType<GotNewPanel>(game.Hud.GetTopPopup());
+    }
+
+    [Fact]
+    public void With_NotMerge_equal_characters_only_touch()
+    {
+        using var game = BoardKit.AtPlay();
+        game.Game.NotMerge = true;
+        var a = BoardKit.Place(2, 0f, -2f, floating: true);
+        var b = BoardKit.Place(2, 0.7f, -2f, floating: true);
+        game.Host.RunFor(0.5f);
+        Assert.True(a.IsAlive() && b.IsAlive());
+        Assert.Equal(0, game.Game.currentScore);
+        Assert.Equal(0, MergeComboSystem.Instance!.ComboCount);
+    }
+
+    [Fact]
+    public void A_merge_result_landing_readies_no_held_character()
+    {
+        using var game = BoardKit.AtPlay();
+        var thrower = BoardKit.Thrower;
+        var held = thrower.currentChar;
+        thrower.canThrow = false;
+        int picks = BoardKit.Selector.pickNextCharCount;
+        BoardKit.Place(1, -0.25f, 0f);
+        BoardKit.Place(1, 0.25f, 0f);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(2) == 1, 2f), "no merge");
+        game.Host.RunFor(2f);
+        Assert.Equal(1, BoardKit.CountPieces(2));
+        Assert.False(thrower.canThrow);
+        Assert.Same(held, thrower.currentChar);
+        Assert.Equal(picks, BoardKit.Selector.pickNextCharCount);
+    }
+
+    [Fact]
+    public void A_dropped_characters_first_contact_readies_the_next_held_character_once()
+    {
+        using var game = BoardKit.Playing();
+        var thrower = BoardKit.Thrower;
+        int picks = BoardKit.Selector.pickNextCharCount;
+        thrower.LogicSpawnObj();
+        var dropped = game.Pieces[^1];
+        Assert.True(game.Host.RunUntil(() => thrower.canThrow, 5f));
+        var held = thrower.currentChar;
+        Assert.True(held.IsAlive());
+        Assert.Equal(picks + 1, BoardKit.Selector.pickNextCharCount);
+        game.Host.RunFor(2f);
+        Assert.Equal(picks + 1, BoardKit.Selector.pickNextCharCount);
+        Assert.Same(held, thrower.currentChar);
+        if (dropped.IsAlive()) Assert.Null(dropped.GetComponent<ColliderInfomation>());
+    }
+}
