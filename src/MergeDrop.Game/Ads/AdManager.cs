@@ -42,6 +42,16 @@ public sealed class AdManager : Singletonn<AdManager>
     /// <summary>Whether <see cref="SetConfig"/> has run.</summary>
     internal bool IsConfigured => Isset;
 
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    // The banner belongs to the round: at home it would sit over the frame's tab bar.
+    void OnSceneLoaded(Scene scene)
+    {
+        if (scene.BuildIndex == 0) HideBanner();
+    }
+
     public void SetConfig(bool m_shouldShowAds, float m_interstitial_interval, float m_firstInterstitialOffset)
     {
         if (adNetwork == AdNetwork.GOOGLE_ADMOB) AdController = admobMediation;

@@ -96,6 +96,8 @@ public static class AdPanelTemplates
 
         var cta = UIBuilder.CreateButton("CtaBtn", card.Transform, Rounded, Palette.Green);
         cta.Transition = SelectionTransition.Scale;
+        // The ad is clicked on purpose only: keyboard and gamepad focus go to the close button.
+        cta.Navigable = false;
         cta.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(700, 170));
         var ctaText = Ui.OutlinedLabel(cta.Transform, "ctaText", "Learn more", 60, Vector2.Zero, new Vector2(640, 130));
 

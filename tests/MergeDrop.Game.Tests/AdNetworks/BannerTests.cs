@@ -86,4 +86,19 @@ public class BannerTests
         Assert.Equal(new[] { "ad_platform=AppLovin", "ad_source=Test network", "ad_unit_name=second/banner", "ad_format=INTER", "value=0.0021", "currency=USD" },
             Array.ConvertAll(impression, p => p.ToString()));
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Loading_the_home_scene_takes_the_banner_off(int scene, int hides)
+    {
+        using var rig = new NetworkRig();
+        var view = Assert.Single(rig.First.Banners);
+        rig.Manager.ShowBanner();
+
+        rig.Host.LoadScene(scene);
+        rig.Step(2);
+
+        Assert.Equal(hides, view.Hides);
+    }
 }

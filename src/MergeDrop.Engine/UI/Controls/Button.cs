@@ -38,6 +38,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
 
+    /// <summary>Whether keyboard and gamepad navigation may focus it; taps reach it either way.</summary>
+    public bool Navigable { get; set; } = true;
+
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.784f, 0.784f, 0.784f);
     public Color DisabledColor { get; set; } = new(0.784f, 0.784f, 0.784f, 0.5f);

@@ -35,7 +35,7 @@ public static class UINavigation
         return false;
     }
 
-    /// <summary>Fills <paramref name="results"/> (cleared first) with every reachable button, canvases bottom first, each in hierarchy order.</summary>
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every reachable, navigable button, canvases bottom first, each in hierarchy order.</summary>
     public static void FindReachable(List<Button> results)
     {
         results.Clear();
@@ -53,7 +53,7 @@ public static class UINavigation
         if (!so.ActiveInHierarchy) return;
         var comps = so.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Button b && IsReachable(b)) { results.Add(b); break; }
+            if (comps[i] is Button b && b.Navigable && IsReachable(b)) { results.Add(b); break; }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i], results);
     }

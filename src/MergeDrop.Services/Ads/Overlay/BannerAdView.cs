@@ -25,6 +25,8 @@ internal sealed class BannerAdView : Behaviour
         so.SetActive(false);
         var button = so.AddComponent<Button>();
         button.TargetGraphic = image;
+        // An ad is clicked on purpose only: keyboard and gamepad focus never lands on it.
+        button.Navigable = false;
         var view = so.AddComponent<BannerAdView>();
         view.onClick = onClick;
         view.onRefreshDue = onRefreshDue;
@@ -50,6 +52,7 @@ internal sealed class BannerAdView : Behaviour
         tagline.RectTransform.Stretch(textLeft, h * 0.08f, ctaWidth + 30, h * 0.52f);
         var cta = overlay.Button("SimulatedBannerCta", root, "Open", Color.Hex("#3D8BFF"), Color.White, (int)(h * 0.26f), out ctaLabel);
         cta.RectTransform.Anchor(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(ctaWidth, h * 0.58f));
+        cta.Navigable = false;
         cta.OnClick.AddListener(Click);
     }
 

@@ -103,6 +103,8 @@ internal sealed class FullScreenAdView : Behaviour
             .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(800, 50));
         var cta = o.Button("SimulatedAdCta", card.Transform, creative.Cta, creative.Accent, AdOverlay.Ink, 56, out ctaLabel);
         cta.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(620, 150));
+        // Focus and Enter go to skip or close, never to the ad itself.
+        cta.Navigable = false;
         cta.OnClick.AddListener(Click);
         AdOverlay.Label(card.Transform, "Notice", "A stand-in for a real advertisement: no ad network was contacted.", 28,
             Color.White.WithAlpha(0.7f)).RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(820, 60));
