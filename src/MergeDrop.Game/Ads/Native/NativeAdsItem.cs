@@ -7,19 +7,9 @@ namespace MergeDrop.Game;
 /// unit named <see cref="ids"/> and lays out that unit's ad, then every later ad of the unit. With the
 /// remote setting "show_default_native" off it removes itself, unless told to ignore the setting.
 /// </summary>
-public sealed class NativeAdsItem : Behaviour
+public sealed class NativeAdsItem : NativeAdView
 {
-    public string ids = "";
-    public RawImage? img;
-    public RawImage? adChoiseIcon;
-    public Text? headline;
-    public Text? description;
-    public Text? ctaText;
-    public Text? adText;
-    public SceneObject? clickObject;
     public bool igroneRemoteConfig;
-    public NativeAdHandler? handle;
-    public bool isset;
 
     protected override void OnEnable()
     {
@@ -27,29 +17,7 @@ public sealed class NativeAdsItem : Behaviour
         Register();
     }
 
-    void Register()
-    {
-        if (isset || handle != null) return;
-        handle = AdLayer.FirstNetwork?.GetHandle(ids);
-        if (handle == null)
-        {
-            Debug.LogWarning("NativeAdsItem: no native unit named '" + ids + "'; the card stays empty.");
-            return;
-        }
-        handle.OnNativeLoaded += NativeLoaded;
-        if (handle.RegisterObject(this)) isset = true;
-    }
-
-    public void CheckShow() => SceneObject.SetActive(true);
-
-    public void NativeLoaded(INativeAd ad)
-    {
-        if (handle != null && handle.RegisterObject(this)) isset = true;
-    }
-
-    public void SetUpAds(INativeAd ad) => NativeAdLayout.SetUp(ad, img, adChoiseIcon, headline, description, ctaText, adText);
-
-    public Texture2D Resize(Texture2D texture, int newWidth, int newHeight) => NativeAdLayout.Resize(texture, newWidth, newHeight);
+    protected override bool BindTo(NativeAdHandler unit) => unit.RegisterObject(this);
 
     public void Close()
     {
@@ -59,11 +27,4 @@ public sealed class NativeAdsItem : Behaviour
     }
 
     public void DelayClose() => Invoke(Close, 1f);
-
-    protected override void OnDestroy()
-    {
-        if (handle == null) return;
-        handle.OnNativeLoaded -= NativeLoaded;
-        handle = null;
-    }
 }
