@@ -5,9 +5,13 @@ namespace MergeDrop.EndToEnd;
 /// <summary>The real game without a window: a scripted round, what it saves and what it reports to analytics.</summary>
 public sealed class GameHeadlessTests
 {
-    static RunResult RunGame(string script, params string[] extra)
+    static RunResult RunGame(string script, params string[] extra) => RunGame(script, null, extra);
+
+    /// <summary>With a saved record, the run starts from it instead of a fresh one.</summary>
+    static RunResult RunGame(string script, string? save, params string[] extra)
     {
         var dir = GameProcess.NewDataDir();
+        if (save != null) File.WriteAllText(Path.Combine(dir, "save.json"), save);
         var path = Path.Combine(dir, "script.jsonl");
         File.WriteAllText(path, script);
         // The app-open ad that greets the round is watched for one second, so it is gone before the tutorial's button.
@@ -66,5 +70,96 @@ public sealed class GameHeadlessTests
         var levels = new HashSet<int>();
         foreach (var piece in dump.GetProperty("board").GetProperty("pieces").EnumerateArray()) levels.Add(piece.GetProperty("level").GetInt32());
         Assert.True(levels.Count >= 4, $"levels on the board: {string.Join(",", levels)}");
+    }
+
+    static JsonElement Dump(RunResult run, string name) => JsonDocument.Parse(File.ReadAllText(run.File(name))).RootElement;
+
+    static List<int> Levels(JsonElement dump)
+    {
+        var levels = new List<int>();
+        foreach (var piece in dump.GetProperty("board").GetProperty("pieces").EnumerateArray()) levels.Add(piece.GetProperty("level").GetInt32());
+        levels.Sort();
+        return levels;
+    }
+
+    static List<string> Panels(JsonElement dump)
+    {
+        var list = new List<string>();
+        foreach (var p in dump.GetProperty("popups").EnumerateArray()) list.Add(p.GetProperty("panel").GetString()!);
+        return list;
+    }
+
+    static int Coins(JsonElement dump) => dump.GetProperty("game").GetProperty("coins").GetInt32();
+
+    [Fact]
+    public void A_round_buys_each_boost_revives_through_a_watched_ad_then_loses_and_starts_again()
+    {
+        // Every level already reached, so no new-character panel comes between the steps.
+        const string Save = """{ "coin": 0, "highScore": 0, "isMusicOn": true, "isSoundOn": true, "isVibrationOn": true, "themeData": { "themes": [] }, "isFirstPlay": true, "ownedChars": [0,1,2,3,4,5,6,7,8,9,10] }""";
+        // Drops at fixed places land at the floor where the taps then find them: x 150 and 220 hold level 0, x 400 level 1.
+        var run = RunGame(
+            """
+            {"at":10.0,"do":"click","button":"TutorialDropButton"}
+            {"at":11.5,"do":"drag","from":[150,600],"to":[150,600],"seconds":0.1}
+            {"at":13.0,"do":"drag","from":[400,600],"to":[400,600],"seconds":0.1}
+            {"at":14.5,"do":"drag","from":[220,600],"to":[220,600],"seconds":0.1}
+            {"at":16.0,"do":"drag","from":[330,600],"to":[330,600],"seconds":0.1}
+            {"at":18.0,"do":"dump","file":"start.json"}
+            {"at":18.5,"do":"click","button":"CheatButton"}
+            {"at":19.0,"do":"click","button":"CheatButton"}
+            {"at":19.5,"do":"click","button":"HammerButton"}
+            {"at":21.0,"do":"tap","pos":[150,156]}
+            {"at":22.0,"do":"dump","file":"hammered.json"}
+            {"at":22.5,"do":"click","button":"UpgradeButton"}
+            {"at":24.0,"do":"tap","pos":[220,156]}
+            {"at":25.0,"do":"dump","file":"upgraded.json"}
+            {"at":25.5,"do":"click","button":"ShakeButton"}
+            {"at":26.5,"do":"dump","file":"shaking.json"}
+            {"at":30.6,"do":"dump","file":"shaken.json"}
+            {"at":31.0,"do":"click","button":"SmallestButton"}
+            {"at":31.5,"do":"dump","file":"smallest.json"}
+            {"at":33.0,"do":"key","key":"L"}
+            {"at":34.0,"do":"dump","file":"lost.json"}
+            {"at":34.2,"do":"click","button":"ReviveButton"}
+            {"at":38.6,"do":"dump","file":"rewarded.json"}
+            {"at":39.0,"do":"tap","pos":[400,158]}
+            {"at":40.0,"do":"dump","file":"revived.json"}
+            {"at":42.0,"do":"key","key":"L"}
+            {"at":43.0,"do":"click","button":"NoButton"}
+            {"at":44.5,"do":"dump","file":"over.json"}
+            {"at":45.5,"do":"click","button":"RestartButton"}
+            {"at":48.0,"do":"dump","file":"restart.json"}
+            {"at":48.5,"do":"quit"}
+            """, Save, "--cheats");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.DoesNotContain("no active, interactable button", run.Log);
+
+        Assert.Equal(new[] { 0, 0, 0, 1, 2 }, Levels(Dump(run, "start.json")));
+        var hammered = Dump(run, "hammered.json");
+        Assert.Equal(new[] { 0, 0, 1, 2 }, Levels(hammered));
+        Assert.Equal(150, Coins(hammered));
+        var upgraded = Dump(run, "upgraded.json");
+        Assert.Equal(new[] { 0, 1, 1, 2 }, Levels(upgraded));
+        Assert.Equal(90, Coins(upgraded));
+        Assert.Contains("Shake", Dump(run, "shaking.json").GetProperty("boosts").GetProperty("runningBoosts").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(0, Dump(run, "shaken.json").GetProperty("boosts").GetProperty("runningBoosts").GetArrayLength());
+        var smallest = Dump(run, "smallest.json");
+        Assert.Equal(new[] { 1, 1, 2 }, Levels(smallest));
+        Assert.Equal(20, Coins(smallest));
+
+        Assert.Equal("LastChangePanel", Panels(Dump(run, "lost.json"))[^1]);
+        var rewarded = Dump(run, "rewarded.json");
+        Assert.Equal("BoostPanel", Panels(rewarded)[^1]);
+        Assert.False(rewarded.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
+        var revived = Dump(run, "revived.json");
+        Assert.Equal(new[] { 1, 2 }, Levels(revived));
+        Assert.True(revived.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
+
+        Assert.Equal("OverPanel", Panels(Dump(run, "over.json"))[^1]);
+        var restart = Dump(run, "restart.json");
+        Assert.Empty(Levels(restart));
+        Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Panels(restart));
+        Assert.Contains(Events(run), e => e.GetProperty("name").GetString() == "Ads"
+            && e.GetProperty("params").TryGetProperty("Ads_Reward_Success", out var v) && v.GetString() == "Position_LastChangePanel");
     }
 }
