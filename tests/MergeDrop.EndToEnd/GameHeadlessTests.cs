@@ -5,10 +5,10 @@ namespace MergeDrop.EndToEnd;
 /// <summary>The real game without a window: a scripted round, what it saves and what it reports to analytics.</summary>
 public sealed class GameHeadlessTests
 {
-    static RunResult RunGame(string script, params string[] extra) => RunGame(script, null, extra);
+    static RunResult RunGame(string script, params string[] extra) => RunGameFrom(null, script, extra);
 
     /// <summary>With a saved record, the run starts from it instead of a fresh one.</summary>
-    static RunResult RunGame(string script, string? save, params string[] extra)
+    static RunResult RunGameFrom(string? save, string script, params string[] extra)
     {
         var dir = GameProcess.NewDataDir();
         if (save != null) File.WriteAllText(Path.Combine(dir, "save.json"), save);
@@ -97,7 +97,7 @@ public sealed class GameHeadlessTests
         // Every level already reached, so no new-character panel comes between the steps.
         const string Save = """{ "coin": 0, "highScore": 0, "isMusicOn": true, "isSoundOn": true, "isVibrationOn": true, "themeData": { "themes": [] }, "isFirstPlay": true, "ownedChars": [0,1,2,3,4,5,6,7,8,9,10] }""";
         // Drops at fixed places land at the floor where the taps then find them: x 150 and 220 hold level 0, x 400 level 1.
-        var run = RunGame(
+        var run = RunGameFrom(Save,
             """
             {"at":10.0,"do":"click","button":"TutorialDropButton"}
             {"at":11.5,"do":"drag","from":[150,600],"to":[150,600],"seconds":0.1}
@@ -130,7 +130,7 @@ public sealed class GameHeadlessTests
             {"at":45.5,"do":"click","button":"RestartButton"}
             {"at":48.0,"do":"dump","file":"restart.json"}
             {"at":48.5,"do":"quit"}
-            """, Save, "--cheats");
+            """, "--cheats");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
         Assert.DoesNotContain("no active, interactable button", run.Log);
 
@@ -161,5 +161,46 @@ public sealed class GameHeadlessTests
         Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Panels(restart));
         Assert.Contains(Events(run), e => e.GetProperty("name").GetString() == "Ads"
             && e.GetProperty("params").TryGetProperty("Ads_Reward_Success", out var v) && v.GetString() == "Position_LastChangePanel");
+    }
+
+    [Fact]
+    public void Coins_from_a_round_buy_the_second_theme_at_home_and_the_next_round_is_played_in_it()
+    {
+        // The theme cells share one name, so the second one is tapped at its centre.
+        var run = RunGame(
+            """
+            {"at":10.0,"do":"click","button":"TutorialDropButton"}
+            {"at":11.0,"do":"click","button":"CheatButton"}
+            {"at":11.2,"do":"click","button":"CheatButton"}
+            {"at":11.4,"do":"click","button":"CheatButton"}
+            {"at":11.6,"do":"click","button":"CheatButton"}
+            {"at":11.8,"do":"click","button":"CheatButton"}
+            {"at":12.5,"do":"click","button":"MenuButton"}
+            {"at":13.0,"do":"click","button":"HomeButton"}
+            {"at":19.0,"do":"click","button":"ThemeTab"}
+            {"at":20.0,"do":"tap","pos":[270,569]}
+            {"at":21.0,"do":"dump","file":"bought.json"}
+            {"at":21.5,"do":"tap","pos":[270,569]}
+            {"at":22.5,"do":"dump","file":"selected.json"}
+            {"at":23.0,"do":"click","button":"HomeTab"}
+            {"at":24.0,"do":"click","button":"NewGameButton"}
+            {"at":32.0,"do":"dump","file":"round.json"}
+            {"at":32.5,"do":"quit"}
+            """, "--cheats");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.DoesNotContain("no active, interactable button", run.Log);
+
+        static JsonElement Theme(JsonElement dump, int i) => dump.GetProperty("themes").GetProperty("themes")[i];
+        var bought = Dump(run, "bought.json");
+        Assert.Equal(0, Coins(bought));
+        Assert.True(Theme(bought, 1).GetProperty("isBuyed").GetBoolean());
+        Assert.False(Theme(bought, 1).GetProperty("isSelected").GetBoolean());
+        var selected = Dump(run, "selected.json");
+        Assert.True(Theme(selected, 1).GetProperty("isSelected").GetBoolean());
+        Assert.False(Theme(selected, 0).GetProperty("isSelected").GetBoolean());
+
+        var round = Dump(run, "round.json");
+        Assert.Equal(1, round.GetProperty("activeScene").GetProperty("index").GetInt32());
+        Assert.Equal("Critters", round.GetProperty("board").GetProperty("theme").GetString());
     }
 }
