@@ -203,4 +203,42 @@ public sealed class GameHeadlessTests
         Assert.Equal(1, round.GetProperty("activeScene").GetProperty("index").GetInt32());
         Assert.Equal("Critters", round.GetProperty("board").GetProperty("theme").GetString());
     }
+
+    [Fact]
+    public void A_first_merge_announces_the_new_character_and_the_settings_freeze_the_round_and_keep_the_music_choice()
+    {
+        // The tutorial's drop and the next one fall in the middle: the two first characters merge.
+        var run = RunGame(
+            """
+            {"at":10.0,"do":"click","button":"TutorialDropButton"}
+            {"at":12.0,"do":"drag","from":[270,600],"to":[270,600],"seconds":0.1}
+            {"at":15.0,"do":"dump","file":"announced.json"}
+            {"at":15.5,"do":"click","button":"ClaimButton"}
+            {"at":18.0,"do":"dump","file":"claimed.json"}
+            {"at":18.5,"do":"click","button":"SettingsButton"}
+            {"at":19.5,"do":"dump","file":"settings.json"}
+            {"at":20.0,"do":"click","button":"MusicButton"}
+            {"at":20.5,"do":"click","button":"ContinueButton"}
+            {"at":21.5,"do":"dump","file":"resumed.json"}
+            {"at":22.0,"do":"quit"}
+            """);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.DoesNotContain("no active, interactable button", run.Log);
+
+        var announced = Dump(run, "announced.json");
+        Assert.Equal("GotNewPanel", Panels(announced)[^1]);
+        Assert.Contains(1, Levels(announced));
+        var claimed = Dump(run, "claimed.json");
+        Assert.Equal(new[] { "GamePlayPanel" }, Panels(claimed));
+        Assert.True(Coins(claimed) > Coins(announced), "the claim paid nothing");
+        Assert.Contains(1, claimed.GetProperty("saved").GetProperty("ownedChars").EnumerateArray().Select(e => e.GetInt32()));
+
+        var settings = Dump(run, "settings.json");
+        Assert.Equal("SettingPanel", Panels(settings)[^1]);
+        Assert.Equal(0, settings.GetProperty("game").GetProperty("timeScale").GetDouble());
+        var resumed = Dump(run, "resumed.json");
+        Assert.Equal(new[] { "GamePlayPanel" }, Panels(resumed));
+        Assert.Equal(1, resumed.GetProperty("game").GetProperty("timeScale").GetDouble());
+        Assert.False(resumed.GetProperty("saved").GetProperty("isMusicOn").GetBoolean());
+    }
 }
