@@ -9,6 +9,10 @@ public sealed class SaveSystem : Singleton<SaveSystem>
 
     public GameData Data { get; private set; } = new();
 
+    // What this run last put on disk. A lost round saves on every physics step; an unchanged record
+    // is not written (and flushed to disk) again, which would stall the frame sixty times a second.
+    string? written;
+
     string FilePath => Path.Combine(Application.PersistentDataPath, fileName);
 
     protected override void Awake()
@@ -68,7 +72,11 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         var json = Json.ToJson(Data);
         try
         {
-            AtomicFile.WriteAllText(FilePath, json);
+            if (json != written || !File.Exists(FilePath))
+            {
+                AtomicFile.WriteAllText(FilePath, json);
+                written = json;
+            }
             Debug.Log("[SaveSystem] Saved data to: " + FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

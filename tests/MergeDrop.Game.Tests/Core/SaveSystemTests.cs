@@ -111,4 +111,23 @@ public class SaveSystemTests : IDisposable
         Assert.Contains("\"coin\": 0", File.ReadAllText(SavePath));
         Assert.True(host.Log.Contains("[SaveSystem] Data reset."));
     }
+
+    [Fact]
+    public void An_unchanged_record_is_not_written_again_but_a_change_or_a_missing_file_is()
+    {
+        var save = Boot();
+        var old = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(SavePath, old);
+        save.Save();
+        Assert.Equal(old, File.GetLastWriteTimeUtc(SavePath));
+
+        save.Data.coin = 7;
+        save.Save();
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(SavePath));
+        Assert.Contains("\"coin\": 7", File.ReadAllText(SavePath));
+
+        File.Delete(SavePath);
+        save.Save();
+        Assert.Contains("\"coin\": 7", File.ReadAllText(SavePath));
+    }
 }
