@@ -5,7 +5,8 @@ namespace MergeDrop.Game;
 /// <summary>
 /// During a selection wait, turns the next tap on a character into that character. The tap is found
 /// by physics under the pointer; the interface is not consulted, so a tap on the hand or a button
-/// lying over a character selects the character.
+/// lying over a character selects the character. The keys (<see cref="PanelNavigator"/>) choose through
+/// <see cref="Select"/>, the same end a tap has.
 /// </summary>
 public sealed class InputClickHandler : Singleton<InputClickHandler>
 {
@@ -43,12 +44,27 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click missed: no collider hit at ({0:F2}, {1:F2})", point.X, point.Y));
             return;
         }
-        Debug.Log("Hit object: " + hit.SceneObject.Name);
         var info = hit.SceneObject.GetComponent<CharInfo>();
-        if (info == null) return;
+        if (info == null)
+        {
+            Debug.Log("Hit object: " + hit.SceneObject.Name);
+            return;
+        }
+        Select(info);
+    }
+
+    /// <summary>
+    /// Hands <paramref name="info"/> to the waiting boost, as a tap on it does; the keys end here too.
+    /// False (and nothing happens) when no wait is running.
+    /// </summary>
+    public bool Select(CharInfo info)
+    {
+        if (!isWaiting) return false;
+        Debug.Log("Hit object: " + info.SceneObject.Name);
         int wait = waitCount;
         onCharClicked?.Invoke(info);
         if (waitCount == wait) isWaiting = false;
+        return true;
     }
 
     static Collider2D? PieceAt(Vector2 point)

@@ -77,6 +77,9 @@ public sealed class CharCombiner : Behaviour
         if (info != null) info.WasCombinedIn = true;
     }
 
+    /// <summary>True once <paramref name="piece"/> has started a merge; it goes at the end of the frame.</summary>
+    internal static bool IsCombining(SceneObject piece) => combiningObjects.Contains(piece);
+
     /// <summary>How many characters have started a merge (for tests and dumps).</summary>
     internal static int CombiningCount => combiningObjects.Count;
 }

@@ -5,8 +5,11 @@ namespace MergeDrop.Game;
 /// (the home screen too), arrows, WASD, the D-pad and the left stick move a focus among the buttons
 /// a tap could reach; Enter, Space and the south button press the focused one; Escape, the east and
 /// the start button go back through the top panel's close, no or continue button. With the gameplay
-/// panel on top, Escape and start open the in-game settings. Every key is read here once a frame, so
-/// one press never does two things, and a frame whose keys were taken keeps them from the dropper.
+/// panel on top, Escape and start open the in-game settings and the boost keys press the boost
+/// buttons. While a boost waits for a piece (its prompt on top), the same keys move the focus among
+/// the pieces on the board instead and the press selects one as a tap would; back still cancels.
+/// Every key is read here once a frame, so one press never does two things, and a frame whose keys
+/// were taken keeps them from the dropper.
 /// The focus shows only once a key is used and hides on any mouse move or click; the first key shows
 /// it on the top panel's main button without acting, so a press meant for the board that lands as a
 /// panel opens never presses its buttons.
@@ -29,6 +32,15 @@ public sealed class PanelNavigator : Behaviour
         "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "CloseBtn", "ContinueButton",
     };
 
+    /// <summary>With the gameplay panel on top, each key or pad button presses its boost's button.</summary>
+    public static readonly (BoostType boost, Key key, GamepadButton pad)[] BoostKeys =
+    {
+        (BoostType.Hammer, Key.Digit1, GamepadButton.West),
+        (BoostType.Shake, Key.Digit2, GamepadButton.North),
+        (BoostType.Smallest, Key.Digit3, GamepadButton.LeftShoulder),
+        (BoostType.Upgrade, Key.Digit4, GamepadButton.RightShoulder),
+    };
+
     static int takenFrame = -1;
 
     static PanelNavigator() => GameStatics.OnReset(() => takenFrame = -1);
@@ -39,7 +51,11 @@ public sealed class PanelNavigator : Behaviour
     public FocusHighlight? highlight;
 
     readonly List<Button> reachable = new(32);
+    readonly List<CharInfo> pieces = new(64);
     Button? focus;
+    CharInfo? piece;
+    Vector2 lastPiecePoint;
+    bool choosing;
     bool showFocus;
     bool wasActive;
     Vector2 heldDirection;
@@ -47,8 +63,11 @@ public sealed class PanelNavigator : Behaviour
     bool stickPushed;
     float nextDefaultTry;
 
-    /// <summary>The button that has the focus, or null while the focus is hidden.</summary>
-    public Button? Focused => showFocus ? focus : null;
+    /// <summary>The button that has the focus, or null while the focus is hidden or on a piece.</summary>
+    public Button? Focused => showFocus && !choosing ? focus : null;
+
+    /// <summary>The piece that has the focus while a boost waits for one, or null.</summary>
+    public CharInfo? FocusedPiece => showFocus && choosing ? piece : null;
 
     protected override void Update()
     {
@@ -62,10 +81,16 @@ public sealed class PanelNavigator : Behaviour
         if (top == null || top is GamePlayPanel)
         {
             Deactivate();
-            if (menuKey && top is GamePlayPanel)
+            if (top is not GamePlayPanel play) return;
+            if (menuKey)
             {
                 Take();
                 hud.Show<SettingPanel>();
+                showFocus = true;
+            }
+            else if (BoostKey(play))
+            {
+                // Whatever the boost opens (its prompt) shows the focus at once: the player is on keys.
                 showFocus = true;
             }
             return;
@@ -79,12 +104,14 @@ public sealed class PanelNavigator : Behaviour
         // Keys of the frame a panel came up belong to whatever was on top before it.
         bool fresh = !wasActive;
         wasActive = true;
+        choosing = IsChoosing(top);
         // A direction held since before (steering the dropper as the panel came up) does not repeat into it.
         if (fresh) nextRepeat = float.PositiveInfinity;
         if (!fresh && (back || submit || direction != Vector2.Zero))
         {
             Take();
             if (back) Back(top);
+            else if (choosing) ChoosePiece(submit, direction);
             else if (!showFocus || !UINavigation.IsReachable(focus)) ShowDefault(top);
             else if (submit) focus!.Submit();
             else Move(direction);
@@ -95,8 +122,79 @@ public sealed class PanelNavigator : Behaviour
             Deactivate();
             return;
         }
-        KeepFocusReachable(top);
+        choosing = IsChoosing(top);
+        if (choosing) KeepPieceChoosable();
+        else KeepFocusReachable(top);
         Draw();
+    }
+
+    /// <summary>A boost waits for a piece and its prompt is the top panel (nothing lies over it).</summary>
+    static bool IsChoosing(BasePopup top) => top is BoostPanel && InputClickHandler.Exists && InputClickHandler.Instance!.isWaiting;
+
+    /// <summary>Presses the boost button of this frame's boost key through a submit, as a tap would; true when a boost key was pressed.</summary>
+    bool BoostKey(GamePlayPanel play)
+    {
+        for (int i = 0; i < BoostKeys.Length; i++)
+        {
+            var (boost, key, pad) = BoostKeys[i];
+            if (!Keyboard.WasPressedThisFrame(key) && !Gamepad.WasPressedThisFrame(pad)) continue;
+            Take();
+            var button = BoostButton(play, boost);
+            // A button a tap could not reach (covered, hidden) is not pressed by its key either.
+            if (UINavigation.IsReachable(button)) button!.Submit();
+            return true;
+        }
+        return false;
+    }
+
+    static Button? BoostButton(GamePlayPanel play, BoostType boost)
+    {
+        var parent = play.buttonParent;
+        if (parent == null) return null;
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var ui = parent.GetChild(i).SceneObject.GetComponent<BoostButtonUI>();
+            if (ui?.boost != null && ui.boost.boostType == boost) return ui.playBoost;
+        }
+        return null;
+    }
+
+    /// <summary>The first key shows the focus on the default piece; then a direction moves it and a press selects it.</summary>
+    void ChoosePiece(bool submit, Vector2 direction)
+    {
+        if (!showFocus || !PieceNavigation.IsChoosable(piece))
+        {
+            showFocus = true;
+            PieceNavigation.FindChoosable(pieces);
+            piece = PieceNavigation.PickDefault(pieces);
+            return;
+        }
+        if (submit)
+        {
+            InputClickHandler.Instance!.Select(piece!);
+            return;
+        }
+        PieceNavigation.FindChoosable(pieces);
+        var next = PieceNavigation.FindInDirection(piece!, direction, pieces);
+        if (next != null) piece = next;
+    }
+
+    /// <summary>
+    /// A focused piece that merged away or was removed hands the focus to the piece nearest where it
+    /// was (the merged one, usually); the focus follows a piece that rolls.
+    /// </summary>
+    void KeepPieceChoosable()
+    {
+        if (!showFocus) return;
+        if (PieceNavigation.IsChoosable(piece))
+        {
+            lastPiecePoint = PieceNavigation.ScreenCentre(piece!);
+            return;
+        }
+        bool had = piece != null;
+        PieceNavigation.FindChoosable(pieces);
+        piece = had ? PieceNavigation.Nearest(lastPiecePoint, pieces) : PieceNavigation.PickDefault(pieces);
+        if (piece != null) lastPiecePoint = PieceNavigation.ScreenCentre(piece);
     }
 
     void Deactivate()
@@ -104,6 +202,8 @@ public sealed class PanelNavigator : Behaviour
         wasActive = false;
         showFocus = false;
         focus = null;
+        piece = null;
+        choosing = false;
         heldDirection = Vector2.Zero;
         Draw();
     }
@@ -233,8 +333,10 @@ public sealed class PanelNavigator : Behaviour
     void Draw()
     {
         if (highlight == null) return;
+        var shownPiece = FocusedPiece;
         var shown = Focused;
-        if (shown != null) highlight.Show(shown);
+        if (shownPiece != null) highlight.Show(shownPiece);
+        else if (shown != null) highlight.Show(shown);
         else if (highlight.IsShown) highlight.Hide();
     }
 }

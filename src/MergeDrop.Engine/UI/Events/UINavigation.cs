@@ -2,7 +2,7 @@ namespace MergeDrop.Engine;
 
 /// <summary>
 /// Keyboard and gamepad reach of the interface: which buttons a tap could reach right now, and
-/// which of them lies next in a direction. A button is reachable when it is active and
+/// which of them lies next in a direction (the same pick serves any points on the screen). A button is reachable when it is active and
 /// interactable and a ray through the event system at its rectangle's centre hits it (or a child
 /// of it) first, so buttons covered by another panel, clipped away by a mask or on a group that
 /// lets rays through are left out, as they are for a tap. Nothing here allocates.
@@ -60,22 +60,32 @@ public static class UINavigation
 
     /// <summary>
     /// The candidate nearest to <paramref name="from"/> in <paramref name="direction"/> (screen
-    /// axes, y up): only centres inside a cone of <see cref="ConeHalfAngle"/> around the direction
-    /// count, scored by the distance along it plus twice the distance across; ties keep list order.
-    /// Null when nothing lies that way.
+    /// axes, y up), by <see cref="FindInDirection{T}"/> on the buttons' tap points. Null when nothing lies that way.
     /// </summary>
-    public static Button? FindInDirection(Button from, Vector2 direction, IReadOnlyList<Button> candidates)
+    public static Button? FindInDirection(Button from, Vector2 direction, IReadOnlyList<Button> candidates) =>
+        FindInDirection(TapPoint(from), direction, candidates, tapPoint, from);
+
+    static readonly Func<Button, Vector2> tapPoint = TapPoint;
+
+    /// <summary>
+    /// The candidate whose screen point (<paramref name="pointOf"/>) lies nearest to
+    /// <paramref name="origin"/> in <paramref name="direction"/> (screen axes, y up): only points
+    /// inside a cone of <see cref="ConeHalfAngle"/> around the direction count, scored by the distance
+    /// along it plus twice the distance across; ties keep list order; <paramref name="skip"/> never
+    /// counts. Null when nothing lies that way. Works for anything on the screen, not only buttons.
+    /// </summary>
+    public static T? FindInDirection<T>(Vector2 origin, Vector2 direction, IReadOnlyList<T> candidates, Func<T, Vector2> pointOf, T? skip = null)
+        where T : class
     {
         if (direction == Vector2.Zero) return null;
         var dir = Vector2.Normalize(direction);
-        var origin = TapPoint(from);
-        Button? best = null;
+        T? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if (c == from) continue;
-            var d = TapPoint(c) - origin;
+            if (c == skip) continue;
+            var d = pointOf(c) - origin;
             float along = Vector2.Dot(d, dir);
             if (along <= 0.5f) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);

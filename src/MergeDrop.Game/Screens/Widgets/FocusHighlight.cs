@@ -3,10 +3,11 @@ using MergeDrop.Game.Content.Art;
 namespace MergeDrop.Game;
 
 /// <summary>
-/// The keyboard focus drawn over the focused button: a gold ring a little larger than the button
-/// with a soft halo, breathing gently, gliding to the next button when the focus moves. It sits on
-/// its own canvas above the panels and takes no touches. Follows its button every LateUpdate, so
-/// buttons that pulse or move keep their frame; nothing allocates per frame.
+/// The keyboard focus drawn over the focused button, or over the piece the keys are choosing during
+/// a boost's wait: a gold ring a little larger than its target with a soft halo, breathing gently,
+/// gliding to the next target when the focus moves. It sits on its own canvas above the panels and
+/// takes no touches. Follows its target every LateUpdate, so buttons that pulse and pieces that roll
+/// keep their frame; nothing allocates per frame.
 /// </summary>
 public sealed class FocusHighlight : Behaviour
 {
@@ -23,15 +24,19 @@ public sealed class FocusHighlight : Behaviour
     public Color glow = Color.Hex("#FFB020");
 
     Button? target;
+    CharInfo? piece;
     Vector2 centre;
     Vector2 size;
     float pop;
     float phase;
 
-    /// <summary>The button the ring is drawn around, or null while hidden.</summary>
+    /// <summary>The button the ring is drawn around, or null.</summary>
     public Button? Target => target;
 
-    public bool IsShown => target != null;
+    /// <summary>The piece the ring is drawn around, or null.</summary>
+    public CharInfo? TargetPiece => piece;
+
+    public bool IsShown => target != null || piece != null;
 
     /// <summary>Builds the ring and halo as children of <paramref name="parent"/> (a stretched rectangle on a canvas).</summary>
     public static FocusHighlight Create(Transform parent)
@@ -60,9 +65,25 @@ public sealed class FocusHighlight : Behaviour
     public void Show(Button button)
     {
         if (button == target) return;
-        bool wasShown = target != null;
+        bool wasShown = IsShown;
         target = button;
-        if (!TryMeasure(button, out var c, out var s)) return;
+        piece = null;
+        Begin(wasShown);
+    }
+
+    /// <summary>Draws the focus around a piece on the board, as for a button.</summary>
+    public void Show(CharInfo chosen)
+    {
+        if (chosen == piece) return;
+        bool wasShown = IsShown;
+        piece = chosen;
+        target = null;
+        Begin(wasShown);
+    }
+
+    void Begin(bool wasShown)
+    {
+        if (!TryMeasure(out var c, out var s)) return;
         if (!wasShown)
         {
             centre = c;
@@ -77,13 +98,15 @@ public sealed class FocusHighlight : Behaviour
     public void Hide()
     {
         target = null;
+        piece = null;
         Apply(false);
     }
 
     protected override void LateUpdate()
     {
-        if (target == null) return;
-        if (!target.IsAlive() || !target.IsActiveAndEnabled)
+        if (!IsShown) return;
+        bool gone = target != null ? !target.IsAlive() || !target.IsActiveAndEnabled : !piece.IsAlive() || !piece!.IsActiveAndEnabled;
+        if (gone)
         {
             Hide();
             return;
@@ -93,7 +116,7 @@ public sealed class FocusHighlight : Behaviour
 
     void Follow(float dt)
     {
-        if (target == null || !TryMeasure(target, out var c, out var s)) return;
+        if (!TryMeasure(out var c, out var s)) return;
         float k = dt <= 0f ? 0f : 1f - MathF.Exp(-GlideRate * dt);
         centre = Vector2.Lerp(centre, c, k);
         size = Vector2.Lerp(size, s, k);
@@ -119,18 +142,20 @@ public sealed class FocusHighlight : Behaviour
         rt.SizeDelta = sizeUnits;
     }
 
-    /// <summary>The button's centre and ring size in this rectangle's units (its rect is in screen pixels).</summary>
-    bool TryMeasure(Button button, out Vector2 c, out Vector2 s)
+    /// <summary>The target's centre and ring size in this rectangle's units (its rect is in screen pixels).</summary>
+    bool TryMeasure(out Vector2 c, out Vector2 s)
     {
         c = default;
         s = default;
+        Rect r;
+        if (target != null) r = target.RectTransform.WorldRect;
+        else if (piece == null || !PieceNavigation.TryScreenRect(piece, out r)) return false;
         var canvas = Canvas.FindCanvas(Transform);
         var root = SceneObject.RectTransform;
         if (canvas == null) return false;
         float scale = canvas.ScaleFactor;
         if (scale <= 0f) return false;
         var area = root.WorldRect;
-        var r = button.RectTransform.WorldRect;
         c = (r.Center - area.Min) / scale;
         s = r.Size / scale + new Vector2(Margin * 2, Margin * 2);
         return true;
