@@ -335,6 +335,7 @@ public sealed class PanelNavigator : Behaviour
         if (highlight == null) return;
         var shownPiece = FocusedPiece;
         var shown = Focused;
+        if (HUDSystem.Exists && HUDSystem.Instance!.GetActive<BoostPanel>() is { } prompt) prompt.ShowHand(shownPiece == null);
         if (shownPiece != null) highlight.Show(shownPiece);
         else if (shown != null) highlight.Show(shown);
         else if (highlight.IsShown) highlight.Hide();

@@ -78,6 +78,8 @@ public class BoostKeyTests
         Assert.Same(top, FocusedPiece(rig));
         Assert.Same(top, highlight.TargetPiece);
         Assert.Null(Navigator(rig).Focused);
+        // The ring points now; the touring hand would point elsewhere.
+        Assert.False(rig.Prompt!.hand!.ActiveSelf);
         Assert.Equal(4, rig.Game.Pieces.Count);
         Assert.True(rig.Clicks.isWaiting);
 
@@ -149,6 +151,7 @@ public class BoostKeyTests
         rig.Host.Step();
         Assert.Null(FocusedPiece(rig));
         Assert.False(Navigator(rig).highlight!.IsShown);
+        Assert.True(rig.Prompt!.hand!.ActiveSelf);
 
         rig.Host.PressKey(Key.Escape);
         Assert.False(rig.Clicks.isWaiting);

@@ -31,6 +31,29 @@ public static class UiArt
 
     public static Texture2D Texture(UiSprite id) => Get(id).Texture;
 
+    /// <summary>Canvas units between two sizes of the round focus art; a ring is drawn for each step it is shown at.</summary>
+    public const int FocusRoundStep = 16;
+
+    /// <summary>
+    /// The round focus ring for a piece, or its halo (80 units wider), as a plain picture one pixel per
+    /// canvas unit for a ring <paramref name="diameter"/> units across (rounded up to <see cref="FocusRoundStep"/>),
+    /// drawn on first use and cached: a 9-slice cannot stay round at every size with an even stroke.
+    /// </summary>
+    public static Sprite FocusRound(float diameter, bool halo)
+    {
+        int ring = Math.Clamp((int)MathF.Ceiling(diameter / FocusRoundStep) * FocusRoundStep, 32, 1024);
+        var id = halo ? UiSprite.FocusHalo : UiSprite.FocusRing;
+        int size = halo ? ring + 80 : ring;
+        var key = new ArtKey(ArtKind.Ui, 1, (int)id, size);
+        if (ArtCache.TryGetSprite(key, PixelsPerUnit, out var sprite)) return sprite;
+        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, ArtRenderer.Render("Ui/Round" + id, size, size, c =>
+        {
+            if (halo) UiPainter.FocusHaloRound(c, size);
+            else UiPainter.FocusRingRound(c, size);
+        }));
+        return ArtCache.AddSprite(key, PixelsPerUnit, new Sprite("Round" + id, texture, null, new Vector2(0.5f, 0.5f), PixelsPerUnit, Vector4.Zero));
+    }
+
     static Sprite CutSprite(UiSprite id, ArtKey key, UiSpriteFormat format, float ppu)
     {
         var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, Render(id, format));

@@ -24,6 +24,15 @@ public sealed class BoostPanel : BasePopup
 
     public SceneObject? GetHand() => hand;
 
+    /// <summary>
+    /// Shows or hides the touring hand, which goes on touring either way: while the keys choose, the
+    /// focus ring is the pointer and a hand over another piece would only mislead.
+    /// </summary>
+    public void ShowHand(bool shown)
+    {
+        if (hand != null && hand.ActiveSelf != shown) hand.SetActive(shown);
+    }
+
     public override void OnOpen() => IsOpen = true;
 
     public override void OnClose() => IsOpen = false;
@@ -31,6 +40,7 @@ public sealed class BoostPanel : BasePopup
     public override void Show()
     {
         hideOnRelease = false;
+        ShowHand(true);
         base.Show();
     }
 

@@ -20,6 +20,9 @@ public sealed class FocusHighlight : Behaviour
 
     public Image? ring;
     public Image? halo;
+    // Round pictures for the pieces, drawn for the size shown (see UiArt.FocusRound).
+    public Image? roundRing;
+    public Image? roundHalo;
     public Color colour = Palette.Gold;
     public Color glow = Color.Hex("#FFB020");
 
@@ -29,6 +32,7 @@ public sealed class FocusHighlight : Behaviour
     Vector2 size;
     float pop;
     float phase;
+    int roundStep = -1;
 
     /// <summary>The button the ring is drawn around, or null.</summary>
     public Button? Target => target;
@@ -46,15 +50,17 @@ public sealed class FocusHighlight : Behaviour
         var highlight = root.SceneObject.AddComponent<FocusHighlight>();
         highlight.halo = Part("Halo", root, UiArt.Get(UiSprite.FocusHalo));
         highlight.ring = Part("Ring", root, UiArt.Get(UiSprite.FocusRing));
+        highlight.roundHalo = Part("RoundHalo", root, null);
+        highlight.roundRing = Part("RoundRing", root, null);
         root.SceneObject.SetActive(true);
         highlight.Apply(false);
         return highlight;
     }
 
-    static Image Part(string name, Transform parent, Sprite sprite)
+    static Image Part(string name, Transform parent, Sprite? sprite)
     {
         var image = UIBuilder.CreateImage(name, parent, sprite, Color.White, raycastTarget: false);
-        image.Type = ImageType.Sliced;
+        image.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
         var rt = image.RectTransform;
         rt.SetAnchors(Vector2.Zero, Vector2.Zero);
         rt.Pivot = new Vector2(0.5f, 0.5f);
@@ -128,10 +134,33 @@ public sealed class FocusHighlight : Behaviour
         float popEase = pop * pop;
         float scale = 1f + 0.025f * breath + (PopScale - 1f) * popEase;
         var ringSize = size * scale;
-        Place(ring, ringSize);
-        Place(halo, ringSize + new Vector2(HaloSpread * 2, HaloSpread * 2));
-        if (ring != null) ring.Color = colour;
-        if (halo != null) halo.Color = glow.WithAlpha(0.5f + 0.45f * breath);
+        var haloSize = ringSize + new Vector2(HaloSpread * 2, HaloSpread * 2);
+        var haloColour = glow.WithAlpha(0.5f + 0.45f * breath);
+        if (piece != null)
+        {
+            // Drawn for the size the ring settles at; the glide between sizes stretches it.
+            int step = (int)MathF.Ceiling(s.X / UiArt.FocusRoundStep);
+            if (step != roundStep)
+            {
+                roundStep = step;
+                if (roundRing != null) roundRing.Sprite = UiArt.FocusRound(s.X, false);
+                if (roundHalo != null) roundHalo.Sprite = UiArt.FocusRound(s.X, true);
+            }
+            Style(roundRing, ringSize, colour);
+            Style(roundHalo, haloSize, haloColour);
+        }
+        else
+        {
+            Style(ring, ringSize, colour);
+            Style(halo, haloSize, haloColour);
+        }
+    }
+
+    void Style(Image? image, Vector2 sizeUnits, Color tint)
+    {
+        if (image == null) return;
+        Place(image, sizeUnits);
+        image.Color = tint;
     }
 
     void Place(Image? image, Vector2 sizeUnits)
@@ -163,7 +192,15 @@ public sealed class FocusHighlight : Behaviour
 
     void Apply(bool shown)
     {
-        if (ring != null) ring.SceneObject.SetActive(shown);
-        if (halo != null) halo.SceneObject.SetActive(shown);
+        bool round = piece != null;
+        SetShown(ring, shown && !round);
+        SetShown(halo, shown && !round);
+        SetShown(roundRing, shown && round);
+        SetShown(roundHalo, shown && round);
+    }
+
+    static void SetShown(Image? image, bool shown)
+    {
+        if (image != null && image.SceneObject.ActiveSelf != shown) image.SceneObject.SetActive(shown);
     }
 }

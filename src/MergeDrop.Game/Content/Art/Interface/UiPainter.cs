@@ -220,6 +220,30 @@ internal static class UiPainter
         Draw.Blurred(c, band, Ink.White, 13);
     }
 
+    /// <summary>The focus ring drawn round, for a piece on the board: the same strokes as <see cref="FocusRing"/> on a circle filling the picture.</summary>
+    public static void FocusRingRound(SKCanvas c, int size)
+    {
+        const float inset = 9;
+        float centre = size / 2f, r = centre - inset;
+        using var shade = Draw.Stroke(Ink.Alpha(outline, 0.8f), 16);
+        c.DrawCircle(centre, centre, r, shade);
+        using var white = Draw.Stroke(Ink.White, 10);
+        c.DrawCircle(centre, centre, r, white);
+        using var shine = Draw.Stroke(Ink.Alpha(Ink.White, 0.55f), 2);
+        c.DrawCircle(centre, centre, r + 2.5f, shine);
+    }
+
+    /// <summary>The round ring's halo: the band of <see cref="FocusHalo"/> on a circle, for a picture 80 pixels wider than the ring's.</summary>
+    public static void FocusHaloRound(SKCanvas c, int size)
+    {
+        const float inset = 49;
+        float centre = size / 2f, r = centre - inset;
+        using var band = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        band.AddCircle(centre, centre, r + 16);
+        band.AddCircle(centre, centre, MathF.Max(1f, r - 4));
+        Draw.Blurred(c, band, Ink.White, 13);
+    }
+
     public static void RoundedWhite(SKCanvas c, int w, int h) => FillRound(c, Round(0, 0, w, h, 20), Ink.White);
 
     public static void CircleWhite(SKCanvas c, int w, int h) => Draw.Circle(c, w / 2f, h / 2f, w / 2f, Ink.White);
