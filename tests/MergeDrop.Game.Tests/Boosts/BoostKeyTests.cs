@@ -137,7 +137,7 @@ public class BoostKeyTests
         var piece = rig.Place(3, 1, 0);
         rig.Run(BoostType.Hammer);
         rig.Host.Step(2);
-        var ring = Navigator(rig).highlight!.ring!.RectTransform;
+        var ring = Navigator(rig).highlight!.roundRing!.RectTransform;
 
         rig.Host.PressKey(Key.Enter);
         Assert.Same(piece, FocusedPiece(rig));
