@@ -24,9 +24,26 @@ public static class Program
     /// <summary>Where the game starts: the desktop services from the --services file, then the game's scenes.</summary>
     static void BootGame(EngineHost host, LaunchOptions options)
     {
-        var services = DesktopServices.Create(ServicesConfig.Load(options.ServicesPath), host.DataPath);
+        var services = DesktopServices.Create(ServicesFor(options), host.DataPath);
         services.PlugIn();
         host.Disposing += services.Dispose;
         GameBoot.Start(host, new GameOptions { Cheats = options.Cheats, Autoplay = options.Autoplay });
+    }
+
+    /// <summary>
+    /// The services file's settings. Someone playing in the window watches, skips or clicks the
+    /// simulated ads and answers the consent form themselves; a scripted, headless or autoplay run
+    /// has nobody there, so its simulated viewer acts alone (what the file says, watching by default).
+    /// </summary>
+    static ServicesConfig ServicesFor(LaunchOptions options)
+    {
+        var config = ServicesConfig.Load(options.ServicesPath);
+        bool someoneAtTheWindow = !options.Headless && options.ScriptPath == null && !options.Autoplay;
+        if (someoneAtTheWindow && options.ServicesPath == null)
+        {
+            config.Ads.LeaveToPlayer();
+            Debug.Log("Simulated ads wait for the player: watch, skip or click them in the window.");
+        }
+        return config;
     }
 }

@@ -36,7 +36,16 @@ public sealed class GameHarness : IDisposable
                                         && Hud.GetTopPopup() is GamePlayPanel or TutorialPanel
                                         && !(Game.close?.ActiveSelf ?? false), 10f), "never reached the play scene");
         Host.Step(2);
+        SettleAds();
+    }
+
+    /// <summary>Steps until the ad networks have settled (see <see cref="AdsSettled"/>), then past the
+    /// moment a greeting app-open ad would have loaded, and until that ad, if one came, is gone.</summary>
+    public void SettleAds()
+    {
         Assert.True(Host.RunUntil(() => AdsSettled, 30f), "the ad networks never settled");
+        Host.RunFor((float)Math.Max(Services.Ads.First.LoadSeconds, Services.Ads.Second.LoadSeconds) + 0.5f);
+        Assert.True(Host.RunUntil(() => AdsSettled, 30f), "an ad never went away");
     }
 
     /// <summary>The ad manager is configured, the first network (which serves the native ads whichever network

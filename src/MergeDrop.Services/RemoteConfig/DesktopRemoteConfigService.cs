@@ -122,9 +122,11 @@ public sealed class DesktopRemoteConfigService : IRemoteConfigService, IDisposab
         try
         {
             if (settings.LatencySeconds > 0) await Latency((float)settings.LatencySeconds);
-            outcome = settings.Fail
-                ? Outcome.Failed("the services file makes every fetch fail")
-                : await Task.Run(Load).ConfigureAwait(false);
+            // A local file is read right here, so its settings arrive in the same frame in every run (scripted
+            // and headless runs repeat exactly); only a server is waited for off the game thread.
+            outcome = settings.Fail ? Outcome.Failed("the services file makes every fetch fail")
+                : url != null ? await Task.Run(LoadFromServer).ConfigureAwait(false)
+                : LoadLocal();
         }
         catch (Exception e)
         {
@@ -140,39 +142,37 @@ public sealed class DesktopRemoteConfigService : IRemoteConfigService, IDisposab
         return Task.Delay(TimeSpan.FromSeconds(seconds));
     }
 
-    async Task<Outcome> Load()
+    async Task<Outcome> LoadFromServer()
     {
-        if (url != null)
+        string text;
+        try
         {
-            string text;
-            try
-            {
-                using var response = await http!.GetAsync(url).ConfigureAwait(false);
-                if (!response.IsSuccessStatusCode)
-                    return Outcome.Failed($"{printableUrl} answered HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-                text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            }
-            catch (TaskCanceledException)
-            {
-                return Outcome.Failed($"{printableUrl} did not answer within {settings.TimeoutSeconds:0.###} s");
-            }
-            catch (HttpRequestException e)
-            {
-                return Outcome.Failed($"{printableUrl} could not be reached: {Scrub(e.Message)}");
-            }
-            return Parse(text, printableUrl!);
+            using var response = await http!.GetAsync(url).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return Outcome.Failed($"{printableUrl} answered HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         }
-        if (File.Exists(FilePath))
+        catch (TaskCanceledException)
         {
-            string text;
-            try { text = await File.ReadAllTextAsync(FilePath).ConfigureAwait(false); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return Outcome.Failed($"{FilePath} could not be read: {e.Message}");
-            }
-            return Parse(text, FilePath);
+            return Outcome.Failed($"{printableUrl} did not answer within {settings.TimeoutSeconds:0.###} s");
         }
-        return Outcome.Succeeded(null, "the game's defaults");
+        catch (HttpRequestException e)
+        {
+            return Outcome.Failed($"{printableUrl} could not be reached: {Scrub(e.Message)}");
+        }
+        return Parse(text, printableUrl!);
+    }
+
+    Outcome LoadLocal()
+    {
+        if (!File.Exists(FilePath)) return Outcome.Succeeded(null, "the game's defaults");
+        string text;
+        try { text = File.ReadAllText(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Outcome.Failed($"{FilePath} could not be read: {e.Message}");
+        }
+        return Parse(text, FilePath);
     }
 
     static Outcome Parse(string text, string source)

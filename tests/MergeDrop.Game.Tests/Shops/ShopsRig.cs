@@ -8,6 +8,7 @@ static class ShopsRig
     public static void OpenHome(GameHarness game)
     {
         game.Host.Step();
+        game.SettleAds();
         game.Game.HomeState(false);
         Assert.True(game.Host.RunUntil(() => game.Hud.GetTopPopup() is HomePanel, 5f), "never reached the home frame");
         // The opening transition covers the screen for a second.
