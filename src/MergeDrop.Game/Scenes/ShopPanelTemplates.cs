@@ -113,8 +113,8 @@ public static class ShopPanelTemplates
         var tick = UIBuilder.CreateImage("Tick", t, Skin.PillSprite, Palette.Gold, raycastTarget: false);
         Ui.Place(tick.RectTransform, right, badge, badgeSize);
         Ui.Icon(tick.Transform, "Check", Skin.CheckIcon, new Vector2(38, 0), 52, left);
-        var inUse = Ui.OutlinedLabel(tick.Transform, "Label", "IN USE", 40, Vector2.Zero, badgeSize);
-        inUse.RectTransform.Stretch(64, 8, 8, 8);
+        var inUse = Ui.OutlinedLabel(tick.Transform, "Label", "IN USE", 36, Vector2.Zero, badgeSize);
+        inUse.RectTransform.Stretch(66, 6, 8, 8);
         cell.tick = tick.SceneObject;
 
         cell.coinEC = content.coinEC;
