@@ -7,16 +7,19 @@ public sealed class GameHeadlessTests
 {
     static RunResult RunGame(string script, params string[] extra) => RunGameFrom(null, script, extra);
 
-    /// <summary>With a saved record, the run starts from it instead of a fresh one.</summary>
-    static RunResult RunGameFrom(string? save, string script, params string[] extra)
+    /// <summary>With a saved record, the run starts from it instead of a fresh one; with a services text,
+    /// that is the run's services file.</summary>
+    static RunResult RunGameFrom(string? save, string script, params string[] extra) => RunGameWith(save, null, script, extra);
+
+    static RunResult RunGameWith(string? save, string? servicesText, string script, params string[] extra)
     {
         var dir = GameProcess.NewDataDir();
         if (save != null) File.WriteAllText(Path.Combine(dir, "save.json"), save);
         var path = Path.Combine(dir, "script.jsonl");
         File.WriteAllText(path, script);
-        // The app-open ad that greets the round is watched for one second, so it is gone before the tutorial's button.
+        // By default the app-open ad that greets the round is watched for one second, so it is gone before the tutorial's button.
         var services = Path.Combine(dir, "services.json");
-        File.WriteAllText(services, GameWindowRunFixture.ShortAds);
+        File.WriteAllText(services, servicesText ?? GameWindowRunFixture.ShortAds);
         var args = new List<string> { "--headless", "--seed", "11", "--script", path, "--quit-after", "60", "--services", services };
         args.AddRange(extra);
         return GameProcess.Start(false, args, dir);
@@ -240,5 +243,43 @@ public sealed class GameHeadlessTests
         Assert.Equal(new[] { "GamePlayPanel" }, Panels(resumed));
         Assert.Equal(1, resumed.GetProperty("game").GetProperty("timeScale").GetDouble());
         Assert.False(resumed.GetProperty("saved").GetProperty("isMusicOn").GetBoolean());
+    }
+
+    [Fact]
+    public void With_the_second_network_a_watched_rewarded_ad_revives_and_one_skipped_early_pays_nothing()
+    {
+        var run = RunGameWith(null, """{ "ads": { "network": "second", "second": { "watchSeconds": 3, "loadSeconds": 1 } } }""",
+            """
+            {"at":10.0,"do":"click","button":"TutorialDropButton"}
+            {"at":12.0,"do":"dump","file":"play.json"}
+            {"at":13.0,"do":"key","key":"L"}
+            {"at":14.0,"do":"click","button":"ReviveButton"}
+            {"at":19.5,"do":"dump","file":"revived.json"}
+            {"at":20.0,"do":"click","button":"BoostCloseButton"}
+            {"at":21.0,"do":"dump","file":"before-skip.json"}
+            {"at":21.5,"do":"click","button":"WatchAdButton"}
+            {"at":22.5,"do":"click","button":"SimulatedAdSkipButton"}
+            {"at":24.0,"do":"dump","file":"after-skip.json"}
+            {"at":24.5,"do":"quit"}
+            """, "--cheats");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
+        Assert.DoesNotContain("no active, interactable button", run.Log);
+
+        var ads = Dump(run, "play.json").GetProperty("ads");
+        Assert.Equal("MAX", ads.GetProperty("adNetwork").GetString());
+        var revived = Dump(run, "revived.json");
+        Assert.Equal("BoostPanel", Panels(revived)[^1]);
+        Assert.False(revived.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
+        Assert.Equal(Coins(Dump(run, "before-skip.json")), Coins(Dump(run, "after-skip.json")));
+
+        var events = Events(run);
+        int completed = events.FindIndex(e => e.GetProperty("name").GetString() == "Ads"
+            && e.GetProperty("params").TryGetProperty("Ads_Reward_Completed", out var v) && v.GetString() == "Position_LastChangePanel");
+        Assert.True(completed >= 0, "no reward completed at the revive offer");
+        Assert.Contains(events.Skip(completed), e => e.GetProperty("name").GetString() == "Ads"
+            && e.GetProperty("params").TryGetProperty("Ads_Reward_Success", out var v) && v.GetString() == "Position_LastChangePanel");
+        Assert.Contains(events, e => e.GetProperty("name").GetString() == "ad_impression"
+            && e.GetProperty("params").GetProperty("ad_format").GetString() == "REWARDED"
+            && e.GetProperty("params").GetProperty("currency").GetString() == "USD");
     }
 }
