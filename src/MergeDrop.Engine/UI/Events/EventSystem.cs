@@ -5,6 +5,8 @@ namespace MergeDrop.Engine;
 /// graphic's handler (bubbling to parents), a click when the release is over the object that got
 /// the press, drags once the pointer moves past <see cref="PixelDragThreshold"/> (a drag of a
 /// different object, such as a scroll list, cancels the pending click), and wheel scrolls.
+/// Once the pointer has moved or pressed, the topmost object under it gets enter and exit events
+/// as it changes (none while the pointer is outside the content area).
 /// The last enabled event system is <see cref="Current"/>; only it processes input.
 /// </summary>
 public sealed class EventSystem : Behaviour
@@ -12,6 +14,7 @@ public sealed class EventSystem : Behaviour
     readonly PointerEventData pointer;
     readonly List<RaycastResult> hits = new(16);
     bool pressActive;
+    bool pointerSeen;
 
     public EventSystem() => pointer = new PointerEventData(this);
 
@@ -79,12 +82,17 @@ public sealed class EventSystem : Behaviour
     protected internal override void OnDisable()
     {
         ReleasePress(false);
+        SetHovered(null);
         UIRuntime.TryGet()?.EventSystems.Remove(this);
     }
 
     protected internal override void Update()
     {
-        if (Current != this) return;
+        if (Current != this)
+        {
+            SetHovered(null);
+            return;
+        }
         Canvas.ForceUpdateCanvases();
         var position = Pointer.Position;
         pointer.Reset();
@@ -92,23 +100,46 @@ public sealed class EventSystem : Behaviour
         pointer.Position = position;
         pointer.ScrollDelta = Vector2.Zero;
 
-        if (Pointer.WasPressedThisFrame) Press(position);
+        bool pressed = Pointer.WasPressedThisFrame;
+        bool released = Pointer.WasReleasedThisFrame && pressActive;
+        // A pointer that never moved is only the host's default position, not a mouse.
+        if (pressed || Pointer.Delta != Vector2.Zero) pointerSeen = true;
+        bool hovering = pointerSeen && InsideContent(position);
+        // One ray serves hover, press and release: nothing else runs before them this frame.
+        var hit = hovering || pressed || released ? RaycastFirst(position) : default;
+        SetHovered(hovering ? hit.SceneObject : null);
+
+        if (pressed) Press(position, hit);
         else if (pressActive && Pointer.IsPressed) Move();
-        if (Pointer.WasReleasedThisFrame && pressActive) ReleasePress(true);
+        if (released) ReleasePress(true, hit);
 
         float scroll = Pointer.Scroll;
         if (scroll != 0f)
         {
             pointer.ScrollDelta = new Vector2(0, scroll);
-            var hit = RaycastFirst(position);
+            // Press and release handlers may have changed what lies under the pointer.
+            if (pressed || released || !hovering) hit = RaycastFirst(position);
             pointer.PointerCurrentRaycast = hit;
             ExecuteEvents.ExecuteHierarchy(hit.SceneObject, pointer, ExecuteEvents.ScrollHandler);
         }
     }
 
-    void Press(Vector2 position)
+    static bool InsideContent(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X < Screen.Width && p.Y < Screen.Height;
+
+    /// <summary>Moves hover to the handler at or above <paramref name="over"/>: exit to the old one, enter to the new one.</summary>
+    void SetHovered(SceneObject? over)
     {
-        var hit = RaycastFirst(position);
+        var next = ExecuteEvents.GetEventHandler<IPointerEnterHandler>(over);
+        var previous = pointer.PointerEnter;
+        if (next == previous) return;
+        pointer.PointerEnter = next;
+        // A destroyed or inactive object hears nothing more (Execute skips it).
+        if (previous != null) ExecuteEvents.ExecuteHierarchy(previous, pointer, ExecuteEvents.PointerExitHandler);
+        if (next != null) ExecuteEvents.Execute(next, pointer, ExecuteEvents.PointerEnterHandler);
+    }
+
+    void Press(Vector2 position, RaycastResult hit)
+    {
         var current = hit.SceneObject;
         pointer.PointerCurrentRaycast = hit;
         pointer.PointerPressRaycast = hit;
@@ -145,14 +176,13 @@ public sealed class EventSystem : Behaviour
         if (pointer.Delta != Vector2.Zero) ExecuteEvents.Execute(drag, pointer, ExecuteEvents.DragHandler);
     }
 
-    void ReleasePress(bool allowClick)
+    void ReleasePress(bool allowClick, RaycastResult hit = default)
     {
         if (!pressActive) return;
         pressActive = false;
         SceneObject? current = null;
         if (allowClick)
         {
-            var hit = RaycastFirst(pointer.Position);
             pointer.PointerCurrentRaycast = hit;
             current = hit.SceneObject;
         }

@@ -24,6 +24,9 @@ public sealed class PointerEventData
     /// <summary>The object actually hit by the press.</summary>
     public SceneObject? RawPointerPress { get; set; }
 
+    /// <summary>The object under the pointer that got the last enter event (null when none).</summary>
+    public SceneObject? PointerEnter { get; set; }
+
     /// <summary>The object that receives drag events for the current press.</summary>
     public SceneObject? PointerDrag { get; set; }
 
