@@ -108,14 +108,82 @@ public class ButtonTests : IDisposable
     {
         Press(new Vector2(500, 500));
         Assert.Equal(button.PressedColor, button.TargetGraphic!.TintColor);
-        Release(new Vector2(500, 500));
+        Release(new Vector2(900, 900));
         Assert.Equal(button.NormalColor, button.TargetGraphic.TintColor);
 
         button.Transition = SelectionTransition.Scale;
         Press(new Vector2(500, 500));
         Assert.Equal(button.PressedScale, button.Transform.LocalScale.X, 4);
-        Release(new Vector2(500, 500));
+        Release(new Vector2(900, 900));
+        host.Step(10);
         Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(SelectionTransition.ColorTint)]
+    [InlineData(SelectionTransition.Scale)]
+    public void Hover_shows_between_normal_and_pressed_and_goes_back_exactly(SelectionTransition transition)
+    {
+        button.Transition = transition;
+        button.Transform.LocalScale = new Vector3(2f);
+        bool tints = transition == SelectionTransition.ColorTint;
+        var graphic = button.TargetGraphic!;
+        void Expect(Color tint, float scale, string when)
+        {
+            // The scale transition tints only to show it is disabled.
+            var wantTint = tints || tint == button.DisabledColor ? tint : Color.White;
+            Assert.True(wantTint == graphic.TintColor, $"{when}: tint {graphic.TintColor}");
+            float want = 2f * (tints ? 1f : scale);
+            Assert.True(MathF.Abs(want - button.Transform.LocalScale.X) < 1e-4f, $"{when}: scale {button.Transform.LocalScale.X}, wanted {want}");
+        }
+
+        // Panels stay open with the game clock stopped: the ease runs on real time.
+        Time.TimeScale = 0f;
+        host.PointerMove(new Vector2(550, 520));
+        host.Step();
+        Assert.True(button.IsHovered);
+        if (!tints) Assert.InRange(button.Transform.LocalScale.X, 2f, 2f * button.HoverScale - 1e-4f); // easing, not a jump
+        host.Step(10);
+        Expect(button.HighlightedColor, button.HoverScale, "hovered");
+
+        Press(new Vector2(550, 520));
+        Expect(button.PressedColor, button.PressedScale, "pressed");
+        Release(new Vector2(550, 520));
+        host.Step(10);
+        Expect(button.HighlightedColor, button.HoverScale, "released over it");
+
+        button.Interactable = false;
+        host.Step(10);
+        Expect(button.DisabledColor, 1f, "disabled");
+        button.Interactable = true;
+        host.Step(10);
+        Expect(button.HighlightedColor, button.HoverScale, "enabled again");
+
+        host.PointerMove(new Vector2(900, 900));
+        host.Step(10);
+        Assert.False(button.IsHovered);
+        Expect(button.NormalColor, 1f, "left");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_hovered_button_that_is_deactivated_rests_and_hovers_again_when_back_under_the_pointer()
+    {
+        button.Transition = SelectionTransition.Scale;
+        host.PointerMove(new Vector2(500, 500));
+        host.Step(10);
+        Assert.Equal(button.HoverScale, button.Transform.LocalScale.X, 4);
+
+        button.SceneObject.SetActive(false);
+        Assert.False(button.IsHovered);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+        host.Step(3);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 4);
+
+        button.SceneObject.SetActive(true);
+        host.Step(10);
+        Assert.True(button.IsHovered);
+        Assert.Equal(button.HoverScale, button.Transform.LocalScale.X, 4);
     }
 
     [Fact]

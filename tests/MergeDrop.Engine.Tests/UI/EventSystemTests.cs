@@ -55,6 +55,75 @@ public class EventSystemTests : IDisposable
         Assert.Equal(new[] { "down", "up", "click" }, outer.Log);
     }
 
+    [Fact]
+    public void Hover_enters_and_exits_the_topmost_object_as_the_pointer_moves()
+    {
+        // "a" and "b" overlap between x 400 and 450; "b" is on top; "a" has a child without handlers.
+        var a = UITestScene.Box("a", canvas.Transform, 300, 500, 300, 200).SceneObject.AddComponent<HoverRecorder>();
+        var b = UITestScene.Box("b", canvas.Transform, 550, 500, 300, 200).SceneObject.AddComponent<HoverRecorder>();
+        UITestScene.Box("icon", a.Transform, 50, 100, 40, 40);
+        var corner = UITestScene.Box("corner", canvas.Transform, 0, 0, 100, 100).SceneObject.AddComponent<HoverRecorder>();
+        var journal = new List<string>();
+        a.Journal = b.Journal = corner.Journal = journal;
+        host.Step(2);
+        Assert.Empty(journal); // the pointer has not moved from the host's default yet
+
+        (float X, float Y, string Log)[] path =
+        {
+            (250, 500, "a:enter"),
+            (200, 500, ""),               // onto a's child: still a
+            (420, 500, "a:exit b:enter"), // the overlap: b is on top
+            (380, 500, "b:exit a:enter"),
+            (600, 500, "a:exit b:enter"),
+            (900, 900, "b:exit"),
+            (600, 500, "b:enter"),
+            (-5, 500, "b:exit"),          // off the content (the letterbox)
+            (30, 30, "corner:enter"),
+        };
+        foreach (var (x, y, expected) in path)
+        {
+            journal.Clear();
+            host.PointerMove(new Vector2(x, y));
+            host.Step();
+            var log = string.Join(" ", journal);
+            Assert.True(expected == log, $"at ({x}, {y}) expected \"{expected}\", got \"{log}\"");
+        }
+    }
+
+    [Fact]
+    public void A_hovered_object_that_is_deactivated_or_destroyed_hears_nothing_more_and_hover_moves_on()
+    {
+        var under = UITestScene.Box("under", canvas.Transform, 500, 500, 400, 400).SceneObject.AddComponent<HoverRecorder>();
+        var top = UITestScene.Box("top", canvas.Transform, 500, 500, 100, 100).SceneObject.AddComponent<HoverRecorder>();
+        host.PointerMove(new Vector2(500, 500));
+        host.Step();
+        Assert.Equal(new[] { "enter" }, top.Log);
+
+        top.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Equal(new[] { "enter" }, top.Log);
+        Assert.Equal(new[] { "enter" }, under.Log);
+
+        top.SceneObject.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "enter", "enter" }, top.Log);
+
+        Object.Destroy(top.SceneObject);
+        host.Step(2);
+        Assert.Equal(new[] { "enter", "enter" }, top.Log);
+        Assert.Equal(new[] { "enter", "exit", "enter" }, under.Log);
+        Assert.False(host.Log.Contains("Exception", LogLevel.Error));
+    }
+
+    sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Log = new();
+        public List<string>? Journal;
+        void Note(string what) { Log.Add(what); Journal?.Add(SceneObject.Name + ":" + what); }
+        public void OnPointerEnter(PointerEventData e) => Note("enter");
+        public void OnPointerExit(PointerEventData e) => Note("exit");
+    }
+
     sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public readonly List<string> Log = new();

@@ -50,4 +50,33 @@ public class UIAllocationTests : IDisposable
         Assert.True(list.Content!.AnchoredPosition.Y > 0);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Hovering_still_and_moving_between_buttons_allocates_nothing()
+    {
+        var canvas = UITestScene.PixelCanvas();
+        UIBuilder.CreateEventSystem();
+        var left = UIBuilder.CreateButton("left", canvas.Transform, label: "Left");
+        left.RectTransform.Anchor(Vector2.Zero, new Vector2(300, 500), new Vector2(300, 100));
+        var right = UIBuilder.CreateButton("right", canvas.Transform, label: "Right");
+        right.RectTransform.Anchor(Vector2.Zero, new Vector2(700, 500), new Vector2(300, 100));
+        right.Transition = SelectionTransition.Scale;
+
+        void Frames()
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                // Still over one button for most frames, then over to the other.
+                if (i % 40 == 0) host.PointerMove(new Vector2(i % 80 == 0 ? 300 : 700, 500));
+                host.Step();
+            }
+        }
+
+        Frames();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(left.IsHovered && !right.IsHovered);
+        Assert.Equal(0, allocated);
+    }
 }
