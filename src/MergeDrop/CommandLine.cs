@@ -30,6 +30,7 @@ public static partial class CommandLine
         Script lines (one JSON object per line, "at" in seconds of unscaled time since start):
           {"at":4.0,"do":"drag","from":[x,y],"to":[x,y],"seconds":0.3}   screen pixels, origin bottom left
           {"at":5,"do":"tap","pos":[x,y]}      {"at":5,"do":"key","key":"Space"}
+          {"at":5,"do":"move","pos":[x,y]}     the pointer goes there unpressed and stays (hover)
           {"at":6,"do":"click","button":"ButtonObjectName"}
           {"at":7,"do":"screenshot","file":"a.png"}   {"at":7,"do":"dump","file":"state.json"}
           {"at":9,"do":"quit"}

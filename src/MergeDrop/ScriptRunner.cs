@@ -5,7 +5,8 @@ namespace MergeDrop;
 
 /// <summary>
 /// Runs timed actions from a JSON-lines file, one object per line:
-/// drag, tap, key, click (a button by scene-object name), screenshot, dump and quit.
+/// drag, tap, move (the pointer without a press), key, click (a button by scene-object name),
+/// screenshot, dump and quit.
 /// "at" is seconds of unscaled time since start; actions run in file order, each at or after its
 /// time, one at a time (a drag lasts its seconds). Ticked after LateUpdate, so what an action
 /// injects is read by the next frame. Malformed lines and unknown actions are reported with their
@@ -99,6 +100,9 @@ public sealed class ScriptRunner
             case "tap":
                 if (!Point(root, "pos", out var pos, ref problem)) return null;
                 return action with { From = pos, To = pos };
+            case "move":
+                if (!Point(root, "pos", out var spot, ref problem)) return null;
+                return action with { From = spot, To = spot };
             case "drag":
             {
                 if (!Point(root, "from", out var from, ref problem) || !Point(root, "to", out var to, ref problem)) return null;
@@ -188,6 +192,10 @@ public sealed class ScriptRunner
         switch (a.Do)
         {
             case "tap": return Tap(a.From);
+            case "move":
+                // The pointer stays there, unpressed, until another pointer action takes it.
+                driver.SetPointer(a.To, false);
+                return true;
             case "click":
                 if (phase == 0)
                 {

@@ -44,6 +44,7 @@ public sealed class HeadlessRunTests
             {"at":0.1,"do":"tap"}
             {"at":0.1,"do":"key","key":"NoSuchKey"}
             {"at":0.1,"do":"click","button":"Missing"}
+            {"at":0.1,"do":"move","pos":[1]}
             {"at":0.2,"do":"dump","file":"state.json"}
             {"at":0.3,"do":"quit"}
             """);
@@ -53,6 +54,7 @@ public sealed class HeadlessRunTests
         Assert.Contains("Script line 3: \"pos\" must be [x, y]", run.Log);
         Assert.Contains("Script line 4: unknown key 'NoSuchKey'", run.Log);
         Assert.Contains("Script line 5: no active, interactable button named 'Missing'", run.Log);
+        Assert.Contains("Script line 6: \"pos\" must be [x, y]", run.Log);
         Assert.True(File.Exists(run.File("state.json")));
     }
 
