@@ -84,7 +84,6 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
         var hud = HUDSystem.Instance!;
         var panel = hud.GetActive<BoostPanel>();
         if (panel == null || !panel.IsOpen) return false;
-        var top = hud.GetTopPopup();
-        return top != panel && top is not NotifPanel;
+        return hud.GetTopInputPopup() != panel;
     }
 }
