@@ -5,12 +5,10 @@ namespace MergeDrop.EndToEnd;
 /// <summary>The real game without a window: a scripted round, what it saves and what it reports to analytics.</summary>
 public sealed class GameHeadlessTests
 {
-    static RunResult RunGame(string script, params string[] extra) => RunGameFrom(null, script, extra);
+    static RunResult RunGame(string script, params string[] extra) => RunGameWith(null, null, script, extra);
 
     /// <summary>With a saved record, the run starts from it instead of a fresh one; with a services text,
     /// that is the run's services file.</summary>
-    static RunResult RunGameFrom(string? save, string script, params string[] extra) => RunGameWith(save, null, script, extra);
-
     static RunResult RunGameWith(string? save, string? servicesText, string script, params string[] extra)
     {
         var dir = GameProcess.NewDataDir();
@@ -100,7 +98,7 @@ public sealed class GameHeadlessTests
         // Every level already reached, so no new-character panel comes between the steps.
         const string Save = """{ "coin": 0, "highScore": 0, "isMusicOn": true, "isSoundOn": true, "isVibrationOn": true, "themeData": { "themes": [] }, "isFirstPlay": true, "ownedChars": [0,1,2,3,4,5,6,7,8,9,10] }""";
         // Drops at fixed places land at the floor where the taps then find them: x 150 and 220 hold level 0, x 400 level 1.
-        var run = RunGameFrom(Save,
+        var run = RunGameWith(Save, null,
             """
             {"at":10.0,"do":"click","button":"TutorialDropButton"}
             {"at":11.5,"do":"drag","from":[150,600],"to":[150,600],"seconds":0.1}
