@@ -10,13 +10,6 @@ public sealed class AdsWindowTests : IClassFixture<AdsWindowRunFixture>
 
     public AdsWindowTests(AdsWindowRunFixture fixture) => this.fixture = fixture;
 
-    static List<string> Panels(JsonElement dump)
-    {
-        var list = new List<string>();
-        foreach (var p in dump.GetProperty("popups").EnumerateArray()) list.Add(p.GetProperty("panel").GetString()!);
-        return list;
-    }
-
     List<JsonElement> Events()
     {
         var list = new List<JsonElement>();
@@ -38,11 +31,11 @@ public sealed class AdsWindowTests : IClassFixture<AdsWindowRunFixture>
 
         var banner = fixture.Dump("banner.json").GetProperty("ads").GetProperty("firstNetwork").GetProperty("banner");
         Assert.Equal("showing", banner.GetProperty("state").GetString());
-        Assert.Contains("AdBreak", Panels(fixture.Dump("ad-break.json")));
-        Assert.Contains("NativeInter", Panels(fixture.Dump("native.json")));
-        Assert.Equal("LastChangePanel", Panels(fixture.Dump("revive.json"))[^1]);
+        Assert.Contains("AdBreak", Dumps.Panels(fixture.Dump("ad-break.json")));
+        Assert.Contains("NativeInter", Dumps.Panels(fixture.Dump("native.json")));
+        Assert.Equal("LastChangePanel", Dumps.Panels(fixture.Dump("revive.json"))[^1]);
         // The reward ran the revive's free boost: the hammer's prompt replaced the offer.
-        var revived = Panels(fixture.Dump("revived.json"));
+        var revived = Dumps.Panels(fixture.Dump("revived.json"));
         Assert.DoesNotContain("LastChangePanel", revived);
         Assert.Contains("BoostPanel", revived);
         Assert.Contains("Boost selected: Hammer", run.Log);

@@ -83,13 +83,6 @@ public sealed class GameHeadlessTests
         return levels;
     }
 
-    static List<string> Panels(JsonElement dump)
-    {
-        var list = new List<string>();
-        foreach (var p in dump.GetProperty("popups").EnumerateArray()) list.Add(p.GetProperty("panel").GetString()!);
-        return list;
-    }
-
     static int Coins(JsonElement dump) => dump.GetProperty("game").GetProperty("coins").GetInt32();
 
     [Fact]
@@ -148,18 +141,18 @@ public sealed class GameHeadlessTests
         Assert.Equal(new[] { 1, 1, 2 }, Levels(smallest));
         Assert.Equal(20, Coins(smallest));
 
-        Assert.Equal("LastChangePanel", Panels(Dump(run, "lost.json"))[^1]);
+        Assert.Equal("LastChangePanel", Dumps.Panels(Dump(run, "lost.json"))[^1]);
         var rewarded = Dump(run, "rewarded.json");
-        Assert.Equal("BoostPanel", Panels(rewarded)[^1]);
+        Assert.Equal("BoostPanel", Dumps.Panels(rewarded)[^1]);
         Assert.False(rewarded.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
         var revived = Dump(run, "revived.json");
         Assert.Equal(new[] { 1, 2 }, Levels(revived));
         Assert.True(revived.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
 
-        Assert.Equal("OverPanel", Panels(Dump(run, "over.json"))[^1]);
+        Assert.Equal("OverPanel", Dumps.Panels(Dump(run, "over.json"))[^1]);
         var restart = Dump(run, "restart.json");
         Assert.Empty(Levels(restart));
-        Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Panels(restart));
+        Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Dumps.Panels(restart));
         Assert.Contains(Events(run), e => e.GetProperty("name").GetString() == "Ads"
             && e.GetProperty("params").TryGetProperty("Ads_Reward_Success", out var v) && v.GetString() == "Position_LastChangePanel");
     }
@@ -227,18 +220,18 @@ public sealed class GameHeadlessTests
         Assert.DoesNotContain("no active, interactable button", run.Log);
 
         var announced = Dump(run, "announced.json");
-        Assert.Equal("GotNewPanel", Panels(announced)[^1]);
+        Assert.Equal("GotNewPanel", Dumps.Panels(announced)[^1]);
         Assert.Contains(1, Levels(announced));
         var claimed = Dump(run, "claimed.json");
-        Assert.Equal(new[] { "GamePlayPanel" }, Panels(claimed));
+        Assert.Equal(new[] { "GamePlayPanel" }, Dumps.Panels(claimed));
         Assert.True(Coins(claimed) > Coins(announced), "the claim paid nothing");
         Assert.Contains(1, claimed.GetProperty("saved").GetProperty("ownedChars").EnumerateArray().Select(e => e.GetInt32()));
 
         var settings = Dump(run, "settings.json");
-        Assert.Equal("SettingPanel", Panels(settings)[^1]);
+        Assert.Equal("SettingPanel", Dumps.Panels(settings)[^1]);
         Assert.Equal(0, settings.GetProperty("game").GetProperty("timeScale").GetDouble());
         var resumed = Dump(run, "resumed.json");
-        Assert.Equal(new[] { "GamePlayPanel" }, Panels(resumed));
+        Assert.Equal(new[] { "GamePlayPanel" }, Dumps.Panels(resumed));
         Assert.Equal(1, resumed.GetProperty("game").GetProperty("timeScale").GetDouble());
         Assert.False(resumed.GetProperty("saved").GetProperty("isMusicOn").GetBoolean());
     }
@@ -266,7 +259,7 @@ public sealed class GameHeadlessTests
         var ads = Dump(run, "play.json").GetProperty("ads");
         Assert.Equal("MAX", ads.GetProperty("adNetwork").GetString());
         var revived = Dump(run, "revived.json");
-        Assert.Equal("BoostPanel", Panels(revived)[^1]);
+        Assert.Equal("BoostPanel", Dumps.Panels(revived)[^1]);
         Assert.False(revived.GetProperty("boosts").GetProperty("lossZone").GetProperty("canLoss").GetBoolean());
         Assert.Equal(Coins(Dump(run, "before-skip.json")), Coins(Dump(run, "after-skip.json")));
 

@@ -44,22 +44,15 @@ public sealed class GameWindowTests : IClassFixture<GameWindowRunFixture>
         Assert.True(late > early + 20, $"bar did not grow: {early} then {late} green pixels");
     }
 
-    static List<string> Panels(JsonElement dump)
-    {
-        var list = new List<string>();
-        foreach (var p in dump.GetProperty("popups").EnumerateArray()) list.Add(p.GetProperty("panel").GetString()!);
-        return list;
-    }
-
     [SkippableFact]
     public void First_round_opens_the_gameplay_panel_under_the_tutorial_then_drops()
     {
         SkipWithoutDisplay();
         var tutorial = fixture.Dump("tutorial.json");
         Assert.Equal(1, tutorial.GetProperty("activeScene").GetProperty("index").GetInt32());
-        Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Panels(tutorial));
+        Assert.Equal(new[] { "GamePlayPanel", "TutorialPanel" }, Dumps.Panels(tutorial));
         var play = fixture.Dump("play.json");
-        Assert.Equal(new[] { "GamePlayPanel" }, Panels(play));
+        Assert.Equal(new[] { "GamePlayPanel" }, Dumps.Panels(play));
         Assert.True(play.GetProperty("board").GetProperty("pieces").GetArrayLength() >= 1);
     }
 
@@ -69,7 +62,7 @@ public sealed class GameWindowTests : IClassFixture<GameWindowRunFixture>
         SkipWithoutDisplay();
         var home = fixture.Dump("home.json");
         Assert.Equal(0, home.GetProperty("activeScene").GetProperty("index").GetInt32());
-        Assert.Equal(new[] { "BaseHomePanel", "HomePanel" }, Panels(home));
+        Assert.Equal(new[] { "BaseHomePanel", "HomePanel" }, Dumps.Panels(home));
         var shot = fixture.Screenshot("home.png");
         Assert.Equal((540, 960), (shot.Width, shot.Height));
     }
