@@ -25,6 +25,7 @@ public static partial class CommandLine
           --services FILE     behaviour of the simulated ad networks and remote configuration
           --cheats            enable the developer cheats
           --font FILE         TrueType font for texts (default: found through fontconfig; also MERGEDROP_FONT)
+          --export-icon DIR   write the application icon (mergedrop.png, mergedrop.ico) into DIR and exit
           --help              show this help
 
         Script lines (one JSON object per line, "at" in seconds of unscaled time since start):
@@ -109,6 +110,13 @@ public static partial class CommandLine
                 {
                     if (!ExistingFile(Value(), "--services", out var path, out error)) return false;
                     options = options with { ServicesPath = path };
+                    break;
+                }
+                case "--export-icon":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--export-icon needs a folder.");
+                    options = options with { ExportIconDir = Path.GetFullPath(v) };
                     break;
                 }
                 case "--font":
