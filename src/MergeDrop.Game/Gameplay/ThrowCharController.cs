@@ -16,6 +16,8 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
     public CircleCollider2D? circleCollider;
     public Rect bounds { get; private set; }
     public bool canThrow { get; set; } = true;
+    /// <summary>The frame of the latest drop, whoever asked for it (-1 before the first).</summary>
+    public int lastDropFrame { get; private set; } = -1;
 
     protected override void Start()
     {
@@ -65,6 +67,7 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         Destroy(held);
         currentChar = null;
         canThrow = false;
+        lastDropFrame = Time.FrameCount;
         MergeComboSystem.Instance?.StartThrow();
     }
 }
