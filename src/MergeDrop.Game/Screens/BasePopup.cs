@@ -46,6 +46,9 @@ public abstract class BasePopup : Behaviour
         SceneObject.SetActive(false);
     }
 
+    /// <summary>The button the keyboard focus starts on; null lets the navigator take the largest.</summary>
+    public virtual Button? MainButton => null;
+
     public virtual void OnOpen() { }
 
     public virtual void OnClose() { }

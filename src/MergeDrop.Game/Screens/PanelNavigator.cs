@@ -254,12 +254,14 @@ public sealed class PanelNavigator : Behaviour
     }
 
     /// <summary>
-    /// The top panel's main button: its largest reachable one, the topmost and then leftmost among
+    /// The top panel's main button: the one it names, else its largest reachable one, the topmost and then leftmost among
     /// equals; when the top panel has none, the largest reachable anywhere.
     /// </summary>
     Button? PickDefault(BasePopup top)
     {
         UINavigation.FindReachable(reachable);
+        var main = top.MainButton;
+        if (main != null && reachable.Contains(main)) return main;
         var best = Largest(top, true);
         return best ?? Largest(top, false);
     }

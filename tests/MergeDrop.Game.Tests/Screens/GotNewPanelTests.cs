@@ -47,6 +47,10 @@ public class GotNewPanelTests
         Announce(game, 25f);
 
         game.Click("ClaimX2Button");
+        game.Host.Step(2);
+        // No ad to show is said in a notice; an ad closed early gets no answer and no notice.
+        var notice = game.Hud.GetActive<NotifPanel>();
+        Assert.Equal(answer == false, notice != null && game.IsOpen<NotifPanel>() && notice.infoTxt!.Value == GotNewPanel.NoAdNotice);
         game.Host.RunFor(3f);
 
         Assert.Equal(1, ads.Count("ShowReward:GotNewPanel"));
@@ -54,6 +58,24 @@ public class GotNewPanelTests
         Assert.True(game.IsOpen<GotNewPanel>());
         game.Click("ClaimButton");
         Assert.Equal(125, game.Save.Data.coin);
+    }
+
+    [Fact]
+    public void The_first_key_puts_the_focus_on_claim_so_a_second_enter_claims_without_an_ad()
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        var ads = game.InstallAds(answer: true);
+        game.Save.Data.coin = 100;
+        Announce(game, 25f);
+        game.Host.RunFor(0.5f);
+
+        game.Host.PressKey(Key.Enter);
+        Assert.Equal("ClaimButton", game.Hud.GetComponent<PanelNavigator>()!.Focused?.Name);
+        game.Host.PressKey(Key.Enter);
+
+        Assert.Equal(125, game.Save.Data.coin);
+        Assert.Equal(0, ads.Count("ShowReward:GotNewPanel"));
     }
 
     [Theory]

@@ -28,6 +28,11 @@ public sealed class GotNewPanel : BasePopup
     public float flyDuration = 1f;
     public CharData? charData;
 
+    public const string NoAdNotice = "No ad ready yet, try again soon";
+
+    /// <summary>Claim, not the pulsing x2: a second Enter must not start an ad.</summary>
+    public override Button? MainButton => claimBtn;
+
     protected override void Start()
     {
         claimBtn?.OnClick.AddListener(OnClaimBtn);
@@ -56,6 +61,8 @@ public sealed class GotNewPanel : BasePopup
     void OnX2Answer(bool success)
     {
         if (success) LogicBtnClaim(2f, true);
+        // Otherwise no ad could be shown: the player is told so, and both claims stay open.
+        else HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp(NoAdNotice);
     }
 
     public void LogicBtnClaim(float multiplier, bool x2)
