@@ -119,4 +119,21 @@ public class CoinShopTests
         var panel = Assert.IsType<ShopPanel>(game.Hud.GetTopPopup());
         Assert.Equal(overPlay, panel.backdrop!.ActiveSelf);
     }
+
+    [Fact]
+    public void Closing_the_shop_tab_at_home_returns_to_the_home_tab_with_its_tab_lit()
+    {
+        using var game = new GameHarness();
+        ShopsRig.OpenHome(game);
+        ShopsRig.OpenShop(game);
+
+        game.Click("CloseButton");
+        game.Host.RunFor(0.5f);
+
+        Assert.IsType<HomePanel>(game.Hud.GetTopPopup());
+        Assert.True(game.Hud.GetActive<HomePanel>()!.SceneObject.ActiveSelf);
+        var frame = game.Hud.GetActive<BaseHomePanel>()!;
+        Assert.True(frame.homeBtn!.Transform.Find("Highlight")!.SceneObject.ActiveSelf);
+        Assert.False(frame.shopBtn!.Transform.Find("Highlight")!.SceneObject.ActiveSelf);
+    }
 }

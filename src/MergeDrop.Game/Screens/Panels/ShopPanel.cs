@@ -53,7 +53,11 @@ public sealed class ShopPanel : BasePopup
 
     void OnCloseBtn()
     {
-        HUDSystem.Instance?.Hide<ShopPanel>();
+        var hud = HUDSystem.Instance;
+        // As a home tab, closing goes back to the home tab, lit as the frame's own tab would light it.
+        var frame = hud?.GetActive<BaseHomePanel>();
+        if (hud != null && hud.GetTopPopup() == this && frame != null && OverHomeFrame()) frame.OnHomeTab();
+        else hud?.Hide<ShopPanel>();
         if (closeBtn != null) AnalyticsTracker.TrackFirstButtonClick("Shop_" + closeBtn.Name);
     }
 
