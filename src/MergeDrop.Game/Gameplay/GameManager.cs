@@ -16,6 +16,8 @@ public sealed class GameManager : Singleton<GameManager>
     public float timeStillGameOver = 3f;
     public List<ThemeData> allThemes = new();
     public int currentScore { get; set; }
+    /// <summary>The best score as it stood when the running round began.</summary>
+    public int bestBeforeRound { get; private set; }
     public GameData? gameData;
     /// <summary>Test: while true, no two characters ever merge.</summary>
     public bool NotMerge;
@@ -38,6 +40,7 @@ public sealed class GameManager : Singleton<GameManager>
     public void ResetScore()
     {
         currentScore = 0;
+        bestBeforeRound = (gameData ?? SaveSystem.Instance?.Data)?.highScore ?? 0;
         OnPointChange?.Invoke();
     }
 

@@ -110,6 +110,25 @@ public class RevivePanelTests
         Assert.Equal("340", over.scoreTxt!.Value);
     }
 
+    [Theory]
+    [InlineData(500, 340, "BEST 500", false)]
+    [InlineData(200, 340, "BEST 340", true)]
+    [InlineData(0, 0, "BEST 0", false)]
+    public void Game_over_shows_the_best_score_and_says_when_this_round_set_it(int bestBefore, int score, string best, bool newBest)
+    {
+        using var rig = new BoostRig();
+        rig.Game.Save.Data.highScore = bestBefore;
+        rig.Game.Game.ResetScore();
+        rig.Game.Game.NotMerge = true;
+        rig.Game.Game.AddScore(score);
+        LoseRound(rig);
+        rig.Game.Click("NoButton");
+
+        var over = (OverPanel)rig.Top!;
+        Assert.Equal(best, over.bestTxt!.Value);
+        Assert.Equal(newBest, over.newBestMark!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Ranking_on_game_over_is_not_there_yet()
     {

@@ -9,6 +9,10 @@ public sealed class OverPanel : BasePopup
     public Button? restartBtn;
     public Button? rankBtn;
     public Text? scoreTxt;
+    /// <summary>The best score, under the final one.</summary>
+    public Text? bestTxt;
+    /// <summary>Shown only when this round set a new best.</summary>
+    public SceneObject? newBestMark;
 
     // Set by the first press of home or restart, so a second press does not start a second round.
     bool leaving;
@@ -31,9 +35,12 @@ public sealed class OverPanel : BasePopup
 
     void WriteScore()
     {
-        if (scoreTxt == null) return;
-        int score = GameManager.Exists ? GameManager.Instance!.currentScore : 0;
-        scoreTxt.Value = score.ToString(CultureInfo.InvariantCulture);
+        var game = GameManager.Exists ? GameManager.Instance : null;
+        int score = game?.currentScore ?? 0;
+        if (scoreTxt != null) scoreTxt.Value = score.ToString(CultureInfo.InvariantCulture);
+        int best = Math.Max(score, SaveSystem.Instance?.Data.highScore ?? 0);
+        if (bestTxt != null) bestTxt.Value = "BEST " + best.ToString(CultureInfo.InvariantCulture);
+        newBestMark?.SetActive(game != null && score > 0 && score > game.bestBeforeRound);
     }
 
     void OnRankBtn()
