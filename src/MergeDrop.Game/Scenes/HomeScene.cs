@@ -1,4 +1,5 @@
 using MergeDrop.Game.Content;
+using MergeDrop.Game.Content.Art;
 
 namespace MergeDrop.Game;
 
@@ -94,6 +95,10 @@ public static class HomeScene
         image.RectTransform.Stretch();
         var so = image.SceneObject;
         so.SetActive(false);
+        // A cover that stays up while the next scene loads must not read as an empty screen.
+        Ui.Icon(image.Transform, "Logo", Skin.LogoSprite, new Vector2(0, 300), 720);
+        Ui.Icon(image.Transform, "Mascot", CharacterArt.Icon(0, 9, 320), new Vector2(0, -120), 340);
+        Ui.OutlinedLabel(image.Transform, "Label", "Get ready!", 64, new Vector2(0, -400), new Vector2(700, 100));
         var group = so.AddComponent<CanvasGroup>();
         var fade = so.AddComponent<OverlayFade>();
         fade.group = group;

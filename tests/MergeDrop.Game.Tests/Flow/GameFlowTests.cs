@@ -31,6 +31,28 @@ public class GameFlowTests
         Assert.True(game.Host.RunUntil(() => game.Hud.GetTopPopup() is TutorialPanel, 2f));
     }
 
+    [Fact]
+    public void Play_again_never_leaves_the_screen_covered_by_a_plain_transition()
+    {
+        using var game = new GameHarness();
+        game.RunIntoPlay();
+        game.Game.GameState(false);
+        var close = game.Game.close!;
+        int covered = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            game.Host.Step();
+            if (!close.ActiveInHierarchy || CanvasGroup.GetEffectiveAlpha(close.Transform) < 0.95f) continue;
+            covered++;
+            // Fully covered by the transition: something on it must show.
+            int shown = 0;
+            foreach (var image in close.GetComponentsInChildren<Image>())
+                if (image.SceneObject != close && image.IsActiveAndEnabled && image.Sprite != null) shown++;
+            Assert.True(shown > 0, $"frame {frame}: the transition covers the screen with nothing on it");
+        }
+        Assert.True(covered > 30, "the transition never covered the screen");
+    }
+
     [Theory]
     [InlineData(50, 50, 50)]
     [InlineData(51, 50, 51)]
