@@ -17,6 +17,9 @@ internal static class AdLayer
     /// <summary>The first network's back-end, which also serves the native widgets.</summary>
     public static GoogleAdMob? FirstNetwork => Manager?.admobMediation as GoogleAdMob;
 
+    /// <summary>The consent form is up (or about to be): app-open ads wait until it is answered.</summary>
+    public static bool ConsentPending => FirstNetwork is { } first && first.IsAlive() && first.ConsentPending;
+
     public static void ShowBanner() => Manager?.ShowBanner();
 
     public static void HideBanner() => Manager?.HideBanner();

@@ -24,4 +24,27 @@ public class SimulatedAdsInGameTests
         Assert.Equal(piecesBefore, game.Pieces.Count);
         Assert.False(game.Host.Log.Contains("Spawn Obj"));
     }
+
+    [Theory]
+    [InlineData(AdNetworkChoice.First)]
+    [InlineData(AdNetworkChoice.Second)]
+    public void No_app_open_ad_runs_under_the_consent_form_it_waits_for_the_answer(AdNetworkChoice network)
+    {
+        var config = new ServicesConfig();
+        config.Ads.Network = network;
+        config.Ads.LeaveToPlayer();
+        using var game = new GameHarness(services: config);
+        Assert.True(game.Host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene, 15f), "never reached play");
+
+        // Long enough for every unit to load and for the round's app-open request.
+        for (int i = 0; i < 8 * 60; i++)
+        {
+            game.Host.Step();
+            Assert.False(game.Services.FullScreenAdOpen, "a full-screen ad opened under the consent form");
+        }
+        Assert.NotNull(SimRig.Find("SimulatedConsentButton"));
+
+        game.Host.Tap(SimRig.Find("SimulatedConsentButton")!.RectTransform.WorldRect.Center);
+        Assert.True(game.Host.RunUntil(() => game.Services.FullScreenAdOpen, 3f), "the waiting app-open ad never came");
+    }
 }

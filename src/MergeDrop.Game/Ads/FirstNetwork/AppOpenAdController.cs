@@ -18,6 +18,7 @@ public sealed class AppOpenAdController : Behaviour
     IAdSdk? subscribed;
     bool loading;
     bool showing;
+    bool showAfterConsent;
 
     protected override void Awake()
     {
@@ -61,6 +62,12 @@ public sealed class AppOpenAdController : Behaviour
 
     public void ShowAd()
     {
+        if (AdLayer.ConsentPending)
+        {
+            // Shown beneath the consent form it would run unseen; it waits for the answer instead.
+            showAfterConsent = true;
+            return;
+        }
         if (_appOpenAd != null && _appOpenAd.CanShowAd())
         {
             if (DateTime.UtcNow > _expireTime)
@@ -76,6 +83,13 @@ public sealed class AppOpenAdController : Behaviour
             return;
         }
         Debug.LogError("App open ad is not ready yet.");
+    }
+
+    protected override void Update()
+    {
+        if (!showAfterConsent || AdLayer.ConsentPending) return;
+        showAfterConsent = false;
+        ShowAd();
     }
 
     public void DestroyAd()

@@ -25,6 +25,12 @@ public sealed class GoogleAdMob : AdMediation
     public InterstitialAdController[] interAdsController = Array.Empty<InterstitialAdController>();
     public NativeAdHandler[] totalNatives = Array.Empty<NativeAdHandler>();
 
+    bool consentPending;
+
+    /// <summary>The consent form is required and not yet answered: it is (or is about to be) on screen,
+    /// and no full-screen ad may open beneath it.</summary>
+    internal bool ConsentPending => consentPending;
+
     /// <summary>Whether the SDK has reported its start in this run.</summary>
     internal static bool IsInitialized => _isInitialized;
 
@@ -34,16 +40,23 @@ public sealed class GoogleAdMob : AdMediation
         var sdk = AdServices.FirstNetwork;
         sdk.SetEventsOnMainThread(true);
         var consent = sdk.Consent;
+        consentPending = enableGdpr && consent.IsFormRequired;
         consent.Update(error =>
         {
             if (error != null)
             {
+                consentPending = false;
                 Debug.LogError(error);
                 return;
             }
-            if (!enableGdpr) return;
+            if (!enableGdpr)
+            {
+                consentPending = false;
+                return;
+            }
             consent.LoadAndShowFormIfRequired(formError =>
             {
+                consentPending = false;
                 if (formError != null) Debug.LogError(formError);
             });
         });

@@ -17,6 +17,8 @@ public sealed class MaxOpen : Behaviour
     // For the state dump only.
     bool loading;
     bool showing;
+    // A show asked for while the consent form is up: it happens once the form is answered.
+    bool showAfterConsent;
 
     public void InitializeAppOpenAds()
     {
@@ -42,6 +44,7 @@ public sealed class MaxOpen : Behaviour
 
     public void ShowAdIfReady()
     {
+        if (WaitForConsent()) return;
         if (AdServices.SecondNetwork.AppOpen.IsReady(AppOpenAdUnitId))
         {
             showing = true;
@@ -51,7 +54,25 @@ public sealed class MaxOpen : Behaviour
     }
 
     /// <summary>The ad manager's request: shows without asking whether an ad is ready.</summary>
-    public void ShowAppOpenAds() => AdServices.SecondNetwork.AppOpen.Show(AppOpenAdUnitId);
+    public void ShowAppOpenAds()
+    {
+        if (WaitForConsent()) return;
+        AdServices.SecondNetwork.AppOpen.Show(AppOpenAdUnitId);
+    }
+
+    bool WaitForConsent()
+    {
+        if (!AdLayer.ConsentPending) return false;
+        showAfterConsent = true;
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (!showAfterConsent || AdLayer.ConsentPending) return;
+        showAfterConsent = false;
+        ShowAdIfReady();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
