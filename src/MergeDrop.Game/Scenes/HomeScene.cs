@@ -52,11 +52,12 @@ public static class HomeScene
         spawner.canvas = floatingCanvas;
         floatingCanvas.SceneObject.SetActive(true);
 
-        var vfxCanvas = SceneKit.OverlayCanvas("Effects", 15);
+        var vfxCanvas = SceneKit.OverlayCanvas("Effects", EffectLayerOrder.AbovePanels);
         vfxCanvas.SceneObject.SetActive(false);
         var vfx = vfxCanvas.SceneObject.AddComponent<VfxManager>();
         vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.MERGEVFX, prefab = EffectTemplates.MergeBurst(), preloadCount = 6 });
         vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.TOUCHVFX, prefab = EffectTemplates.TouchRipple(), preloadCount = 4 });
+        vfxCanvas.SceneObject.AddComponent<EffectLayerOrder>().canvas = vfxCanvas;
         vfxCanvas.SceneObject.SetActive(true);
 
         // These keep their state for the whole run; a later home scene finds them and adds none. The

@@ -12,6 +12,10 @@ public abstract class BasePopup : Behaviour
     public float fadeDuration = 0.25f;
     public CanvasGroup? canvasGroup;
     public Tween? fadeTween;
+    bool? hasShade;
+
+    /// <summary>The panel dims everything under it (its layout has a "Shade").</summary>
+    public bool HasShade => hasShade ??= Transform.Find("Shade") != null;
 
     public virtual void Show()
     {

@@ -108,6 +108,14 @@ public sealed class HUDSystem : Singleton<HUDSystem>
         return null;
     }
 
+    /// <summary>Whether an open panel dims what lies under it with a shade.</summary>
+    public bool IsShadedPanelOpen()
+    {
+        foreach (var popup in popupStack)
+            if (popup.HasShade) return true;
+        return false;
+    }
+
     /// <summary>The open panels from bottom to top (for the state dump).</summary>
     public IReadOnlyList<BasePopup> StackBottomToTop()
     {

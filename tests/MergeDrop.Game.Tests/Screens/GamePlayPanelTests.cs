@@ -22,6 +22,43 @@ public class GamePlayPanelTests
         Assert.Equal(1f, panel.content.GetChild(3).LocalScale.X, 3);
     }
 
+    /// <summary>Index in the frame's draw list of the first item drawn for <paramref name="root"/> or under it.</summary>
+    static int DrawIndex(List<UIDrawItem> items, Transform root)
+    {
+        for (int i = 0; i < items.Count; i++)
+            for (var t = items[i].Graphic.Transform; t != null; t = t.Parent)
+                if (t == root) return i;
+        return -1;
+    }
+
+    [Fact]
+    public void A_strip_pop_with_the_new_character_panel_open_draws_under_its_shade_and_score_texts_under_panels()
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        var panel = Panel(game);
+        var items = new List<UIDrawItem>();
+
+        // With play open to the player, a merge burst shows over the round's panel.
+        panel.AnimateCharAtIndex(2);
+        game.Host.Step(2);
+        var vfx = VfxManager.Instance!.Transform;
+        Canvas.CollectAllDrawItems(items);
+        Assert.True(DrawIndex(items, vfx) > DrawIndex(items, panel.Transform), "the burst is hidden under the round's panel");
+
+        var got = game.Open<GotNewPanel>();
+        got.ShowInfo(game.Game.allThemes[0].characters[3]);
+        panel.AnimateCharAtIndex(3);
+        FloatingTextSpawner.Instance!.SpawnFromWorld("+10", Vector3.Zero, Camera.Main, FloatingTextType.Heal, 100, 1);
+        game.Host.Step(2);
+        items.Clear();
+        Canvas.CollectAllDrawItems(items);
+        int shade = DrawIndex(items, got.Transform.Find("Shade")!);
+        Assert.True(shade >= 0);
+        Assert.InRange(DrawIndex(items, vfx), 0, shade - 1);
+        Assert.InRange(DrawIndex(items, FloatingTextSpawner.Instance.Transform), 0, DrawIndex(items, panel.Transform) - 1);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(11)]
