@@ -51,11 +51,12 @@ internal sealed class WorldPass
     {
         if (entries.Count == 0) return;
         entries.Sort(byOrder);
-        float pixelsPerUnit = screenHeight / 2f / MathF.Max(1e-4f, camera.OrthographicSize);
+        float pixelsPerUnit = camera.PixelsPerUnit;
         var cp = camera.Transform.Position;
+        var centre = camera.ScreenCentre;
         var view = Matrix3x2.CreateTranslation(-cp.X, -cp.Y)
                    * Matrix3x2.CreateScale(pixelsPerUnit)
-                   * Matrix3x2.CreateTranslation(screenWidth / 2f, screenHeight / 2f);
+                   * Matrix3x2.CreateTranslation(centre.X, centre.Y);
         foreach (var e in entries)
         {
             if (e.Renderer is SpriteRenderer sprite) DrawSprite(sprite, view);

@@ -26,27 +26,39 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public float Aspect => Screen.Width / (float)Screen.Height;
+    /// <summary>
+    /// Where on the screen the camera draws, in fractions of the screen (x, y from the bottom left,
+    /// width, height); the whole screen by default. The orthographic size is half the viewport's
+    /// height. Nothing is clipped: world objects outside the viewport still draw where they fall,
+    /// so a viewport may also reach past the screen's edges.
+    /// </summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    public float Aspect => Screen.Width * Viewport.Width / MathF.Max(1e-4f, Screen.Height * Viewport.Height);
 
     /// <summary>Half the visible width in world units.</summary>
     public float HalfWidth => OrthographicSize * Aspect;
 
+    /// <summary>Screen pixels per world unit.</summary>
+    public float PixelsPerUnit => Screen.Height * Viewport.Height / 2f / MathF.Max(1e-4f, OrthographicSize);
+
+    /// <summary>The screen point (pixels) the camera's position maps to: the viewport's centre.</summary>
+    public Vector2 ScreenCentre => new(Screen.Width * (Viewport.X + Viewport.Width / 2), Screen.Height * (Viewport.Y + Viewport.Height / 2));
+
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var p = Transform.Position;
-        float w = Screen.Width, h = Screen.Height;
-        float x = (world.X - p.X) / HalfWidth * (w / 2) + w / 2;
-        float y = (world.Y - p.Y) / OrthographicSize * (h / 2) + h / 2;
-        return new Vector3(x, y, world.Z - p.Z);
+        float ppu = PixelsPerUnit;
+        var c = ScreenCentre;
+        return new Vector3((world.X - p.X) * ppu + c.X, (world.Y - p.Y) * ppu + c.Y, world.Z - p.Z);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var p = Transform.Position;
-        float w = Screen.Width, h = Screen.Height;
-        float x = (screen.X - w / 2) / (w / 2) * HalfWidth + p.X;
-        float y = (screen.Y - h / 2) / (h / 2) * OrthographicSize + p.Y;
-        return new Vector3(x, y, p.Z + screen.Z);
+        float ppu = PixelsPerUnit;
+        var c = ScreenCentre;
+        return new Vector3((screen.X - c.X) / ppu + p.X, (screen.Y - c.Y) / ppu + p.Y, p.Z + screen.Z);
     }
 
     /// <summary>World-space rectangle the camera shows.</summary>
