@@ -13,7 +13,7 @@ public sealed unsafe class RaylibHost : EngineHost
 {
     readonly WindowSettings settings;
     readonly RaylibAudioDevice audioDevice;
-    readonly List<string> pendingScreenshots = new();
+    readonly List<(string Path, bool Window)> pendingScreenshots = new();
     bool windowOpen;
     bool hadFocus;
     int appliedFrameRate = int.MinValue;
@@ -80,11 +80,12 @@ public sealed unsafe class RaylibHost : EngineHost
         RaylibLog.Drain();
     }
 
-    /// <summary>Saves a PNG of the content after the current frame is drawn. Relative names go into the data folder.</summary>
-    public void RequestScreenshot(string file)
+    /// <summary>Saves a PNG of the content (with <paramref name="window"/>, of the whole window) after the
+    /// current frame is drawn. Relative names go into the data folder.</summary>
+    public void RequestScreenshot(string file, bool window = false)
     {
         var path = Path.IsPathRooted(file) ? file : Path.Combine(DataPath, file);
-        pendingScreenshots.Add(path);
+        pendingScreenshots.Add((path, window));
     }
 
     /// <summary>Runs frames until the game quits or the window is closed.</summary>
@@ -180,13 +181,14 @@ public sealed unsafe class RaylibHost : EngineHost
         byte* pixels = Rlgl.ReadScreenPixels(w, h);
         try
         {
-            int cw = viewport.Width, ch = viewport.Height, top = viewport.TopRow;
-            var content = new byte[cw * ch * 4];
             var all = new ReadOnlySpan<byte>(pixels, w * h * 4);
-            for (int y = 0; y < ch; y++)
-                all.Slice(((top + y) * w + viewport.X) * 4, cw * 4).CopyTo(content.AsSpan(y * cw * 4));
-            foreach (var path in pendingScreenshots)
+            foreach (var (path, window) in pendingScreenshots)
             {
+                int cw = window ? w : viewport.Width, ch = window ? h : viewport.Height;
+                int top = window ? 0 : viewport.TopRow, left = window ? 0 : viewport.X;
+                var content = new byte[cw * ch * 4];
+                for (int y = 0; y < ch; y++)
+                    all.Slice(((top + y) * w + left) * 4, cw * 4).CopyTo(content.AsSpan(y * cw * 4));
                 try
                 {
                     PngWriter.Write(path, content, cw, ch);

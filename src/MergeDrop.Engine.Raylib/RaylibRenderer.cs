@@ -34,7 +34,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(EngineHost host)
     {
         var camera = Camera.Main;
-        BeginContent(camera?.BackgroundColor ?? E.Color.Black);
+        BeginContent(camera?.BackgroundColor ?? E.Color.Black, host.LetterboxArt);
         world.Clear();
         var scenes = host.Scenes.LoadedScenes;
         for (int i = 0; i < scenes.Count; i++)
@@ -66,12 +66,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject);
     }
 
-    void BeginContent(E.Color background)
+    /// <summary>How dark the bars' art is drawn, so the content stands out from it.</summary>
+    const float BarDim = 0.45f;
+
+    void BeginContent(E.Color background, E.Texture2D? barArt)
     {
         Rlgl.DrawRenderBatchActive();
         // Clearing is far cheaper than a quad over the whole screen for a software rasteriser.
         bool bars = viewport.Width != viewport.FramebufferWidth || viewport.Height != viewport.FramebufferHeight;
         if (bars) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (bars && barArt != null) DrawBars(barArt);
         if (bars)
         {
             Rlgl.EnableScissorTest();
@@ -87,6 +91,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    /// <summary>The art over the whole framebuffer, filling it with its proportions kept, dimmed.</summary>
+    void DrawBars(E.Texture2D art)
+    {
+        int w = viewport.FramebufferWidth, h = viewport.FramebufferHeight;
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, 0, h, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        var slot = textures.Get(art);
+        float scale = MathF.Max(w / (float)art.Width, h / (float)art.Height);
+        float dw = art.Width * scale, dh = art.Height * scale;
+        float x0 = (w - dw) / 2, y0 = (h - dh) / 2;
+        Quads.Texture(slot.Id);
+        var dim = new Rgba((byte)(255 * BarDim), (byte)(255 * BarDim), (byte)(255 * BarDim), 255);
+        Quads.Quad(new System.Numerics.Vector2(x0, y0), new System.Numerics.Vector2(x0 + dw, y0),
+            new System.Numerics.Vector2(x0 + dw, y0 + dh), new System.Numerics.Vector2(x0, y0 + dh),
+            new System.Numerics.Vector2(slot.U(0), slot.V(1)), new System.Numerics.Vector2(slot.U(1), slot.V(1)),
+            new System.Numerics.Vector2(slot.U(1), slot.V(0)), new System.Numerics.Vector2(slot.U(0), slot.V(0)), dim);
+        Rlgl.DrawRenderBatchActive();
     }
 
     void EndContent()

@@ -22,5 +22,5 @@ internal sealed class HeadlessScriptDriver : IScriptDriver
 
     public bool CanScreenshot => false;
 
-    public void Screenshot(string path) { }
+    public void Screenshot(string path, bool window) { }
 }

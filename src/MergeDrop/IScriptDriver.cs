@@ -16,6 +16,7 @@ public interface IScriptDriver
 
     bool CanScreenshot { get; }
 
-    /// <summary>Saves the frame being drawn to <paramref name="path"/> once it is complete.</summary>
-    void Screenshot(string path);
+    /// <summary>Saves the frame being drawn to <paramref name="path"/> once it is complete: the content,
+    /// or with <paramref name="window"/> the whole window with the bars beside it.</summary>
+    void Screenshot(string path, bool window);
 }

@@ -9,4 +9,6 @@ public sealed record ScriptAction(int Line, float At, string Do)
     public Key Key { get; init; }
     /// <summary>The button's scene-object name (click) or the file (screenshot, dump).</summary>
     public string Argument { get; init; } = string.Empty;
+    /// <summary>A screenshot of the whole window, the bars beside the content included.</summary>
+    public bool Window { get; init; }
 }

@@ -133,7 +133,8 @@ public sealed class ScriptRunner
             case "screenshot":
             case "dump":
                 if (!Text(root, "file", out var file, ref problem)) return null;
-                return action with { Argument = file };
+                bool window = root.TryGetProperty("window", out var w) && w.ValueKind == JsonValueKind.True;
+                return action with { Argument = file, Window = window };
             case "quit":
                 return action;
             default:
@@ -234,7 +235,7 @@ public sealed class ScriptRunner
                 driver.SetKey(a.Key, false);
                 return true;
             case "screenshot":
-                if (driver.CanScreenshot) driver.Screenshot(DataFile(a.Argument));
+                if (driver.CanScreenshot) driver.Screenshot(DataFile(a.Argument), a.Window);
                 else Debug.Log($"Script line {a.Line}: screenshot '{a.Argument}' skipped (headless: nothing is drawn).");
                 return true;
             case "dump":

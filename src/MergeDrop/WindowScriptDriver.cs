@@ -18,5 +18,5 @@ internal sealed class WindowScriptDriver : IScriptDriver
 
     public bool CanScreenshot => true;
 
-    public void Screenshot(string path) => host.RequestScreenshot(path);
+    public void Screenshot(string path, bool window) => host.RequestScreenshot(path, window);
 }

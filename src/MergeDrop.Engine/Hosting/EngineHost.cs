@@ -71,6 +71,9 @@ public class EngineHost : IDisposable
     public int ScreenHeight { get; private set; }
     public float ScreenDpi { get; set; } = 96f;
     public Rect? SafeArea { get; set; }
+
+    /// <summary>Art for the bars a window host leaves beside content of another shape; black without.</summary>
+    public Texture2D? LetterboxArt { get; set; }
     public int TargetFrameRate { get; set; } = -1;
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool Paused { get; private set; }

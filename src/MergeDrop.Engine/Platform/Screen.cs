@@ -12,5 +12,15 @@ public static class Screen
     /// <summary>The part of the screen not covered by notches or system bars; all of it on the desktop.</summary>
     public static Rect SafeArea => EngineHost.Require().SafeArea ?? new Rect(0, 0, Width, Height);
 
+    /// <summary>
+    /// What a window shows in the bars beside the content when its shape differs from the content's:
+    /// this picture scaled to fill the whole window and dimmed, under the content; black when none.
+    /// </summary>
+    public static Texture2D? LetterboxArt
+    {
+        get => EngineHost.Require().LetterboxArt;
+        set => EngineHost.Require().LetterboxArt = value;
+    }
+
     public static ScreenOrientation Orientation => Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 }

@@ -79,6 +79,15 @@ public sealed class AdManager : Singletonn<AdManager>
 
     public void HideBanner() => Back()?.HideBanner();
 
+    /// <summary>The screen band the active network's banner takes, at the top or the bottom, in pixels.</summary>
+    public bool TryGetBannerBand(out bool top, out float pixels)
+    {
+        top = false;
+        pixels = 0;
+        var back = Back();
+        return back != null && back.TryGetBannerBand(out top, out pixels);
+    }
+
     public void ShowAOA()
     {
         if (ShouldShowAds && !ForceRemoveAds) Back()?.ShowAoa();

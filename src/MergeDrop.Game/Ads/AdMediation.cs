@@ -22,6 +22,15 @@ public abstract class AdMediation : Behaviour
 
     public virtual void HideBanner() { }
 
+    /// <summary>The screen band this back-end's banner takes (at the top or the bottom, its height in
+    /// pixels) from the moment it exists, so the game can keep its own things out from under it.</summary>
+    internal virtual bool TryGetBannerBand(out bool top, out float pixels)
+    {
+        top = false;
+        pixels = 0;
+        return false;
+    }
+
     /// <summary>Shows a rewarded ad; <paramref name="success"/> gets true once the reward is earned.</summary>
     public virtual void ShowReward(Action<bool>? success, string place) => rewardSuccess = success;
 }

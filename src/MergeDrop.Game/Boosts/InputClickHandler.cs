@@ -41,7 +41,8 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
         var hit = PieceAt(point);
         if (hit == null)
         {
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click missed: no collider hit at ({0:F2}, {1:F2})", point.X, point.Y));
+            // Rounded first so a hair below zero reads 0.00, not -0.00.
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "Click missed: no collider hit at ({0:F2}, {1:F2})", MathF.Round(point.X, 2) + 0f, MathF.Round(point.Y, 2) + 0f));
             return;
         }
         var info = hit.SceneObject.GetComponent<CharInfo>();

@@ -4,8 +4,8 @@ namespace MergeDrop.Game;
 
 /// <summary>
 /// The boost prompt, the revive offer, the game-over panel and the boost button of the gameplay
-/// panel, in reference canvas units (1080×1920). At the 9:16 reference the box's floor runs from
-/// 204 to 276 units above the bottom edge (the boost buttons sit on it) and its rim lies at 1380; the dropper at 1524.
+/// panel, in reference canvas units (1080×1920). The board is fitted between the round's top bar and its
+/// boost row (<see cref="PlayLayout"/>), so the rim lies a little under the top bar and the dropper between them.
 /// </summary>
 public static class BoostPanelTemplates
 {
@@ -19,11 +19,15 @@ public static class BoostPanelTemplates
         var cover = UIBuilder.CreateImage("Cover", t, null, new Color(0.12f, 0.06f, 0.22f, 0.12f));
         cover.RectTransform.Stretch();
         var top = new Vector2(0.5f, 1f);
-        var card = UIBuilder.CreateImage("PromptCard", t, Skin.PillSprite, dark, raycastTarget: false);
-        Ui.Place(card.RectTransform, top, new Vector2(-120, -460), new Vector2(760, 120));
+        // Just under the round's top bar, kept out of the banner's band like it.
+        var clear = UIBuilder.CreateStretched("ClearOfBanner", t);
+        clear.SceneObject.AddComponent<BannerBandInset>();
+        float y = -PlayLayout.TopBar - 75;
+        var card = UIBuilder.CreateImage("PromptCard", clear, Skin.PillSprite, dark, raycastTarget: false);
+        Ui.Place(card.RectTransform, top, new Vector2(-120, y), new Vector2(760, 120));
         p.showTxt = Ui.OutlinedLabel(card.Transform, "Prompt", "", 50, Vector2.Zero, new Vector2(710, 100));
         // Above the rim, where no character lies: the tap wait reads every tap, this one too.
-        p.closeBtn = Ui.TextButton(t, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(390, -460), new Vector2(240, 120), 46, top);
+        p.closeBtn = Ui.TextButton(clear, "BoostCloseButton", "CANCEL", Palette.Red, new Vector2(390, y), new Vector2(240, 120), 46, top);
         var hand = Ui.Icon(t, "Hand", BoostArt.Hand(), Vector2.Zero, 150);
         // The fingertip, not the middle of the picture, lands on each character.
         hand.RectTransform.Pivot = BoostArt.HandTip;

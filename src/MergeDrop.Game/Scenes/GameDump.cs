@@ -8,6 +8,7 @@ public static class GameDump
         DumpSections.Add("game", Game);
         DumpSections.Add("popups", Popups);
         DumpSections.Add("board", Board);
+        DumpSections.Add("playLayout", PlayLayoutRects);
         DumpSections.Add("saved", () => SaveSystem.Exists ? SaveSystem.Instance!.Data : null);
         DumpSections.Add("boosts", () => BoostManager.Exists ? BoostManager.Instance!.DumpState() : null);
         DumpSections.Add("ads", () => AdManager.Exists() ? AdManager.Instance!.DumpState() : null);
@@ -67,6 +68,45 @@ public static class GameDump
             lossTimer = TriggerLoss.Exists ? Round(TriggerLoss.Instance!.time) : 0,
             canLoss = TriggerLoss.Exists && TriggerLoss.Instance!.canLoss,
         };
+    }
+
+    /// <summary>Screen rectangles (pixels from the bottom left: x, y, width, height) of what the play screen
+    /// must keep clear of each other: the round's panel parts, the box's inside, the dropper's lane and
+    /// the band a banner takes.</summary>
+    static object? PlayLayoutRects()
+    {
+        var panel = HUDSystem.Exists ? HUDSystem.Instance!.GetActive<GamePlayPanel>() : null;
+        var camera = Camera.Main;
+        if (panel == null || !panel.SceneObject.ActiveInHierarchy || camera == null || SceneManager.ActiveScene.BuildIndex != GameManager.PlayScene) return null;
+        var rects = new Dictionary<string, double[]?>
+        {
+            ["ScoreCard"] = UiRect(panel.scoreTxt?.Transform.Parent),
+            ["Coins"] = UiRect(panel.gemTxt?.Transform.Parent),
+            ["NextFrame"] = UiRect(panel.nextChar?.Transform.Parent),
+            ["Strip"] = UiRect(panel.content),
+            ["Boosts"] = UiRect(panel.buttonParent),
+            ["BoxInterior"] = WorldRect(camera, -PlayScene.InnerHalfWidth, PlayScene.FloorTop, PlayScene.InnerHalfWidth, PlayScene.Rim),
+            ["DropperLane"] = WorldRect(camera, -PlayScene.InnerHalfWidth, PlayScene.Rim, PlayScene.InnerHalfWidth, PlayLayout.WorldTop),
+        };
+        double[]? band = null;
+        if (AdManager.Exists() && AdManager.Instance!.TryGetBannerBand(out bool top, out float pixels))
+            band = new[] { 0, top ? Round(Screen.Height - pixels) : 0, Screen.Width, Round(pixels) };
+        rects["BannerBand"] = band;
+        return rects;
+    }
+
+    static double[]? UiRect(Transform? t)
+    {
+        if (t is not RectTransform rect) return null;
+        var r = rect.WorldRect;
+        return new[] { Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height) };
+    }
+
+    static double[] WorldRect(Camera camera, float left, float bottom, float right, float top)
+    {
+        var a = camera.WorldToScreenPoint(new Vector3(left, bottom, 0));
+        var b = camera.WorldToScreenPoint(new Vector3(right, top, 0));
+        return new[] { Round(a.X), Round(a.Y), Round(b.X - a.X), Round(b.Y - a.Y) };
     }
 
     static int? NextLevel(CharSelector selector)

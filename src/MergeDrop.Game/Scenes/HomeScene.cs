@@ -14,6 +14,7 @@ public static class HomeScene
     {
         SceneKit.MainCamera(8f, new Vector3(0, 0, -10), Palette.HomeBackground);
         UIBuilder.CreateEventSystem();
+        Screen.LetterboxArt = Skin.HomeBackgroundSprite.Texture;
 
         SceneKit.Service<SaveSystem>("SaveSystem");
 

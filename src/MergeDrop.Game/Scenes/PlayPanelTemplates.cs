@@ -67,7 +67,9 @@ public static class PlayPanelTemplates
         label.Stretch(130, 16, 20, 16);
         Ui.Icon(p.claimX2Btn.Transform, "AdIcon", Skin.AdIcon, new Vector2(-110, 0), 96);
 
-        p.endPos = UIBuilder.CreateRect("CoinTarget", t);
+        var clear = UIBuilder.CreateStretched("ClearOfBanner", t);
+        clear.SceneObject.AddComponent<BannerBandInset>();
+        p.endPos = UIBuilder.CreateRect("CoinTarget", clear);
         p.endPos.Anchor(TopRight, CoinIconPosition, new Vector2(10, 10)).Pivot = Centre;
         p.moneyPref = FlyingCoin();
         p.CoinEC = content.coinEC;

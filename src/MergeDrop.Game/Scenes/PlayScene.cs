@@ -25,7 +25,9 @@ public static class PlayScene
 
         var camera = SceneKit.MainCamera(CameraSize, new Vector3(0, 0.3f, -10), Palette.PlayBackground);
         UIBuilder.CreateEventSystem();
-        Background(camera);
+        var background = Background(camera);
+        // A window wider than the play column shows the same art, dimmed, beside it.
+        Screen.LetterboxArt = Skin.PlayBackground.Texture;
         var box = Box();
 
         SceneKit.Service<CharTracker>("CharTracker", c => { c.dontDestroyOnLoad = false; c.box = box; });
@@ -38,7 +40,13 @@ public static class PlayScene
         var boardUi = SceneKit.OverlayCanvas("BoardUI", 8);
         // Nothing here takes a touch; a raycaster here would be the one the board's touch test consults and hide the panels' buttons.
         Object.Destroy(boardUi.SceneObject.GetComponent<GraphicRaycaster>()!);
-        var coinTarget = UIBuilder.CreateRect("CoinTarget", boardUi.Transform);
+        var fitter = camera.SceneObject.AddComponent<PlayfieldFitter>();
+        fitter.playCamera = camera;
+        fitter.canvas = boardUi;
+        fitter.background = background;
+        var clear = UIBuilder.CreateStretched("ClearOfBanner", boardUi.Transform);
+        clear.SceneObject.AddComponent<BannerBandInset>();
+        var coinTarget = UIBuilder.CreateRect("CoinTarget", clear);
         coinTarget.Anchor(new Vector2(1f, 1f), PlayPanelTemplates.CoinIconPosition, new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
         {
@@ -58,7 +66,7 @@ public static class PlayScene
         if (GameBoot.Options.Autoplay) new SceneObject("Autoplay").AddComponent<Autoplay>();
     }
 
-    static void Background(Camera camera)
+    static SpriteRenderer Background(Camera camera)
     {
         var bg = new SceneObject("Background");
         var sr = bg.AddComponent<SpriteRenderer>();
@@ -68,6 +76,7 @@ public static class PlayScene
         var size = sr.Sprite.WorldSize;
         float height = camera.OrthographicSize * 2.2f;
         bg.Transform.LocalScale = new Vector3(height * 0.75f / size.X, height / size.Y, 1);
+        return sr;
     }
 
     static SceneObject Box()

@@ -28,6 +28,10 @@ sealed class FakeBannerView : IBannerView
     public event Action? OnAdFullScreenContentClosed { add { } remove { } }
 
     public void LoadAd(AdRequest request) => Requests.Add(request);
+
+    public float HeightInPixels = 50;
+
+    public float GetHeightInPixels() => HeightInPixels;
     public void Show() => Shows++;
     public void Hide() => Hides++;
     public void Destroy() => Destroyed = true;

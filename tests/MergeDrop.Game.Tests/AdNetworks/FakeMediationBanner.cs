@@ -34,6 +34,8 @@ sealed class FakeMediationBanner : IMediationBanner
     public void Show(string adUnitId) => Calls.Add("Show:" + adUnitId);
     public void Hide(string adUnitId) => Calls.Add("Hide:" + adUnitId);
 
+    public Rect GetBannerLayout(string adUnitId) => new(0, 0, 320, 50);
+
     public void Loaded(string unit) => OnAdLoadedEvent?.Invoke(unit, FakeMediationAds.Info(unit));
     public void LoadFailed(string unit) => OnAdLoadFailedEvent?.Invoke(unit, new AdError(204, "No fill"));
     public void Paid(string unit) => OnAdRevenuePaidEvent?.Invoke(unit, FakeMediationAds.Info(unit));

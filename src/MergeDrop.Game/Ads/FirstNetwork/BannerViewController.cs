@@ -29,6 +29,14 @@ public sealed class BannerViewController : Behaviour
         ListenToAdEvents(_bannerView);
     }
 
+    /// <summary>The band the banner takes at the bottom once its view exists, shown or hidden for a moment.</summary>
+    internal bool TryGetBand(out bool top, out float pixels)
+    {
+        top = false;
+        pixels = _bannerView?.GetHeightInPixels() ?? 0f;
+        return _bannerView != null && pixels > 0;
+    }
+
     public void LoadAd()
     {
         if (!(AdLayer.Remote?.ingame_ads_enable ?? true)) return;

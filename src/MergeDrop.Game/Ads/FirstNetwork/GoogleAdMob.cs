@@ -64,6 +64,12 @@ public sealed class GoogleAdMob : AdMediation
         ManualInitSdk();
     }
 
+    internal override bool TryGetBannerBand(out bool top, out float pixels)
+    {
+        if (bannerAds != null) return bannerAds.TryGetBand(out top, out pixels);
+        return base.TryGetBannerBand(out top, out pixels);
+    }
+
     public void ManualInitSdk()
     {
         if (_isInitialized) return;

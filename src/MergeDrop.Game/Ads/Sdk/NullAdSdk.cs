@@ -52,6 +52,8 @@ internal sealed class NullAdSdk : IAdSdk, IConsentInformation
         public void Hide() { }
         public void Destroy() { }
         public AdResponseInfo? GetResponseInfo() => null;
+        // A banner that never shows takes no room.
+        public float GetHeightInPixels() => 0;
     }
 
     sealed class NullNativeLoader : INativeAdLoader

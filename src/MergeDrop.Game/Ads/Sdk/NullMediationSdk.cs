@@ -32,6 +32,8 @@ internal sealed class NullMediationSdk : IMediationSdk, IMediationBanner, IMedia
     public void Show(string adUnitId) { }
     public void Hide(string adUnitId) { }
 
+    public Rect GetBannerLayout(string adUnitId) => default;
+
     public event Action<string, AdImpressionInfo>? OnAdLoadedEvent { add { } remove { } }
     public event Action<string, AdError>? OnAdLoadFailedEvent { add { } remove { } }
     public event Action<string, AdError, AdImpressionInfo>? OnAdDisplayFailedEvent { add { } remove { } }

@@ -36,6 +36,14 @@ public sealed class MaxBanner : Behaviour
         LoadBanner();
     }
 
+    /// <summary>The band the banner takes at the top once it was created, shown or hidden for a moment.</summary>
+    internal bool TryGetBand(out bool top, out float pixels)
+    {
+        top = true;
+        pixels = banner?.GetBannerLayout(BannerAdUnitId).Height ?? 0f;
+        return banner != null && pixels > 0;
+    }
+
     void LoadBanner()
     {
         loading = true;

@@ -68,6 +68,12 @@ public sealed class MaxMediation : AdMediation
         bannerController?.ShowBanner();
     }
 
+    internal override bool TryGetBannerBand(out bool top, out float pixels)
+    {
+        if (bannerController != null) return bannerController.TryGetBand(out top, out pixels);
+        return base.TryGetBannerBand(out top, out pixels);
+    }
+
     public override void HideBanner()
     {
         base.HideBanner();

@@ -41,6 +41,12 @@ internal sealed class SimulatedBannerAd : IBannerView
 
     public AdResponseInfo? GetResponseInfo() => response;
 
+    public float GetHeightInPixels() => destroyed ? 0 : sdk.Simulation.Overlay.BannerRect(Units, Top).Height;
+
+    Vector2 Units => new(size.Width == BannerSize.FullWidth ? 1080f : size.Width * AdOverlay.UnitsPerDp, size.Height * AdOverlay.UnitsPerDp);
+
+    bool Top => position is AdPosition.Top or AdPosition.TopCenter;
+
     public void LoadAd(AdRequest request)
     {
         if (destroyed || loading) return;
@@ -94,9 +100,7 @@ internal sealed class SimulatedBannerAd : IBannerView
         if (!shown || creative == null || destroyed) return;
         if (!view.IsAlive())
         {
-            float width = size.Width == BannerSize.FullWidth ? 1080f : size.Width * AdOverlay.UnitsPerDp;
-            bool top = position is AdPosition.Top or AdPosition.TopCenter;
-            view = BannerAdView.Create(sdk.Simulation.Overlay, "SimulatedBanner", new Vector2(width, size.Height * AdOverlay.UnitsPerDp), top,
+            view = BannerAdView.Create(sdk.Simulation.Overlay, "SimulatedBanner", Units, Top,
                 () => OnAdClicked?.Invoke(), () => LoadAd(new AdRequest()));
         }
         if (!impressionRecorded) view!.Fill(creative);

@@ -53,6 +53,25 @@ internal sealed class AdOverlay
         return this;
     }
 
+    /// <summary>Screen pixels per reference unit of this canvas at the current screen size.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var scaler = Ensure().canvas!.SceneObject.GetComponent<CanvasScaler>();
+            return scaler != null ? scaler.ComputeScaleFactor(Screen.Width, Screen.Height) : 1f;
+        }
+    }
+
+    /// <summary>Where a banner of <paramref name="size"/> reference units stands on the screen, in pixels
+    /// from the bottom left: centred, against the top or the bottom edge.</summary>
+    public Rect BannerRect(Vector2 size, bool top)
+    {
+        float scale = PixelsPerUnit;
+        float w = size.X * scale, h = size.Y * scale;
+        return new Rect((Screen.Width - w) / 2, top ? Screen.Height - h : 0, w, h);
+    }
+
     internal void RelayPause(bool paused) => PauseChanged?.Invoke(paused);
 
     internal void FullScreenOpened() => openFullScreen++;

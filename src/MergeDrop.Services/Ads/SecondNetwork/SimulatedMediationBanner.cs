@@ -103,9 +103,7 @@ internal sealed class SimulatedMediationBanner : IMediationBanner
         if (!unit.Shown || unit.Creative == null) return;
         if (!unit.View.IsAlive())
         {
-            var size = unit.Adaptive
-                ? new Vector2(1080f, AdaptiveHeightDp * AdOverlay.UnitsPerDp)
-                : new Vector2(StandardWidthDp * AdOverlay.UnitsPerDp, StandardHeightDp * AdOverlay.UnitsPerDp);
+            var size = Units(unit);
             bool top = unit.Position is AdPosition.Top or AdPosition.TopCenter;
             unit.View = BannerAdView.Create(sdk.Simulation.Overlay, "SimulatedMediationBanner", size, top,
                 () => OnAdClickedEvent?.Invoke(adUnitId, unit.Info!), () => Load(adUnitId));
@@ -116,6 +114,16 @@ internal sealed class SimulatedMediationBanner : IMediationBanner
         unit.Paid = true;
         OnAdRevenuePaidEvent?.Invoke(adUnitId, unit.Info!);
     }
+
+    public Rect GetBannerLayout(string adUnitId)
+    {
+        if (!units.TryGetValue(adUnitId, out var unit)) return default;
+        return sdk.Simulation.Overlay.BannerRect(Units(unit), unit.Position is AdPosition.Top or AdPosition.TopCenter);
+    }
+
+    static Vector2 Units(Unit unit) => unit.Adaptive
+        ? new Vector2(1080f, AdaptiveHeightDp * AdOverlay.UnitsPerDp)
+        : new Vector2(StandardWidthDp * AdOverlay.UnitsPerDp, StandardHeightDp * AdOverlay.UnitsPerDp);
 
     Unit? Find(string adUnitId)
     {

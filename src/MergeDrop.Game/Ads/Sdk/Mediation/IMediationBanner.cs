@@ -13,6 +13,10 @@ public interface IMediationBanner
 
     void Hide(string adUnitId);
 
+    /// <summary>Where the unit's banner stands on the screen, in pixels from the bottom left, shown or
+    /// not; an empty rectangle for a unit never created.</summary>
+    Rect GetBannerLayout(string adUnitId);
+
     event Action<string, AdImpressionInfo>? OnAdLoadedEvent;
     event Action<string, AdError>? OnAdLoadFailedEvent;
     event Action<string, AdImpressionInfo>? OnAdClickedEvent;

@@ -11,6 +11,9 @@ public interface IBannerView
 
     void Destroy();
 
+    /// <summary>The banner's height on the screen in pixels, known from its creation on.</summary>
+    float GetHeightInPixels();
+
     /// <summary>The response of the latest load, or null before one.</summary>
     AdResponseInfo? GetResponseInfo();
 
