@@ -23,7 +23,7 @@ public sealed unsafe class RaylibHost : EngineHost
         : this(options, settings, new RaylibInput(), new RaylibAudioDevice()) { }
 
     RaylibHost(HostOptions options, WindowSettings settings, RaylibInput input, RaylibAudioDevice audio)
-        : base(options with { ScreenWidth = settings.Width, ScreenHeight = settings.Height }, input, audio)
+        : base(options with { ScreenWidth = Math.Max(settings.Width, settings.MinWidth), ScreenHeight = Math.Max(settings.Height, settings.MinHeight) }, input, audio)
     {
         this.settings = settings;
         InputDevice = input;
@@ -66,7 +66,10 @@ public sealed unsafe class RaylibHost : EngineHost
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var title = System.Text.Encoding.UTF8.GetBytes(settings.Title + "\0");
-        fixed (byte* t = title) Raylib.InitWindow(settings.Width, settings.Height, (sbyte*)t);
+        int width = Math.Max(settings.Width, settings.MinWidth), height = Math.Max(settings.Height, settings.MinHeight);
+        if (width != settings.Width || height != settings.Height)
+            Debug.Log($"Window {settings.Width}x{settings.Height} is smaller than the game's smallest window ({settings.MinWidth}x{settings.MinHeight}); opening {width}x{height}.");
+        fixed (byte* t = title) Raylib.InitWindow(width, height, (sbyte*)t);
         windowOpen = Raylib.IsWindowReady();
         if (!windowOpen)
         {
@@ -76,7 +79,7 @@ public sealed unsafe class RaylibHost : EngineHost
         }
         // Escape belongs to the game (back), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
         RaylibLog.Drain();
     }
 

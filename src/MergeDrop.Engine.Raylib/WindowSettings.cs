@@ -7,6 +7,10 @@ public sealed record WindowSettings
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
+    /// <summary>The smallest window the player can make; a smaller initial size is raised to it.</summary>
+    public int MinWidth { get; init; } = 180;
+    public int MinHeight { get; init; } = 320;
+
     /// <summary>Width over height of the content; wider or taller windows get bars around it.</summary>
     public float ContentAspect { get; init; } = 9f / 16f;
 

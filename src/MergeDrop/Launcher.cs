@@ -83,6 +83,9 @@ public static class Launcher
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            // The game's text stays readable down to this size, not below.
+            MinWidth = MergeDrop.Game.Legibility.MinWindowWidth,
+            MinHeight = MergeDrop.Game.Legibility.MinWindowHeight,
             Mute = options.Mute,
             FontPath = options.FontPath,
         });

@@ -7,9 +7,10 @@ namespace MergeDrop.Game.Tests;
 /// the desktop services (simulated ad networks included) built from <paramref name="services"/> or the defaults.</summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(GameOptions? options = null, string? dataPath = null, int seed = 12345, ServicesConfig? services = null)
+    public GameHarness(GameOptions? options = null, string? dataPath = null, int seed = 12345, ServicesConfig? services = null,
+        int width = 540, int height = 960)
     {
-        Host = HeadlessHost.ForTest(seed, dataPath);
+        Host = HeadlessHost.ForTest(seed, dataPath, width, height);
         Services = DesktopServices.Create(services ?? ServicesConfig.Load(null), Host.DataPath);
         Services.PlugIn();
         GameBoot.Start(Host, options ?? new GameOptions());

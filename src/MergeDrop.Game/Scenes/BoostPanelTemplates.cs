@@ -88,10 +88,10 @@ public static class BoostPanelTemplates
         button.Transition = SelectionTransition.Scale;
         var icon = Ui.Icon(b.Transform, "Icon", null, new Vector2(0, 10), 80);
         var tag = UIBuilder.CreateImage("Price", b.Transform, Skin.PillSprite, dark, raycastTarget: false);
-        Ui.Place(tag.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 9), new Vector2(104, 38));
-        var coin = Ui.Icon(tag.Transform, "Coin", Skin.CoinIcon, new Vector2(-32, 0), 26);
+        Ui.Place(tag.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(108, 44));
+        var coin = Ui.Icon(tag.Transform, "Coin", Skin.CoinIcon, new Vector2(-34, 0), 28);
         coin.Color = Palette.Gold;
-        var cost = Ui.OutlinedLabel(tag.Transform, "Cost", "0", 30, new Vector2(14, 0), new Vector2(66, 34));
+        var cost = Ui.OutlinedLabel(tag.Transform, "Cost", "0", 36, new Vector2(14, 0), new Vector2(72, 42));
         b.iconImage = icon;
         b.costText = cost;
         b.playBoost = button;

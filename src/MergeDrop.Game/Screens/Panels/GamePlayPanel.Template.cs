@@ -36,7 +36,7 @@ public sealed partial class GamePlayPanel
 
         var next = UIBuilder.CreateImage("NextFrame", t, Skin.CircleSprite, Color.White.WithAlpha(0.45f), raycastTarget: false);
         Ui.Place(next.RectTransform, topLeft, new Vector2(245, -145), new Vector2(136, 136));
-        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 90), new Vector2(160, 44));
+        Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 36, new Vector2(0, 88), new Vector2(170, 48));
         p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 112);
 
         var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.PillSprite, dark.WithAlpha(0.5f), raycastTarget: false);
@@ -44,8 +44,8 @@ public sealed partial class GamePlayPanel
         var s = scoreCard.Transform;
         Ui.Label(s, "ScoreLabel", "SCORE", 34, Palette.Gold, new Vector2(0, 80), new Vector2(300, 44));
         p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
-        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-118, -78), 44);
-        Ui.Label(s, "BestLabel", "BEST", 30, Palette.Gold, new Vector2(-45, -78), new Vector2(90, 44), TextAnchor.MiddleRight);
+        Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-128, -78), 44);
+        Ui.Label(s, "BestLabel", "BEST", 34, Palette.Gold, new Vector2(-45, -78), new Vector2(110, 46), TextAnchor.MiddleRight);
         p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
         p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);

@@ -9,6 +9,8 @@ namespace MergeDrop.Services;
 internal sealed class AdOverlay
 {
     public const int SortingOrder = 200;
+    /// <summary>Reference units (of 1920) of the smallest text the overlay draws.</summary>
+    public const int MinTextSize = 33;
     /// <summary>Reference canvas units per density-independent pixel (a 411 dp wide phone on 1080 units).</summary>
     public const float UnitsPerDp = 1080f / 411f;
 
@@ -90,7 +92,8 @@ internal sealed class AdOverlay
         text.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.ResizeTextForBestFit = true;
-        text.ResizeTextMinSize = Math.Max(10, size / 2);
+        // Shrinking to fit stops at the smallest text size the game draws (about 11 pixels in its smallest window).
+        text.ResizeTextMinSize = Math.Min(size, Math.Max(MinTextSize, size / 2));
         text.ResizeTextMaxSize = size;
         return text;
     }

@@ -40,7 +40,9 @@ internal sealed class BannerAdView : Behaviour
         float h = size.Y;
         UIBuilder.CreateImage("Rule", root, color: AdOverlay.Muted.WithAlpha(0.5f), raycastTarget: false).RectTransform
             .Anchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X, 3));
-        overlay.SimulatedBadge(root, (int)(h * 0.17f)).Anchor(new Vector2(0, 1), new Vector2(10, -8), new Vector2(h * 1.3f, h * 0.26f));
+        // Never under the smallest text the game draws, however thin the banner.
+        int badgeText = Math.Max(AdOverlay.MinTextSize, (int)(h * 0.17f));
+        overlay.SimulatedBadge(root, badgeText).Anchor(new Vector2(0, 1), new Vector2(10, -6), new Vector2(badgeText * 6.4f, badgeText * 1.35f));
         icon = SceneObject.CreateUI("Icon", root).AddComponent<RawImage>();
         icon.RaycastTarget = false;
         icon.RectTransform.Anchor(new Vector2(0, 0.5f), new Vector2(h * 1.45f, -h * 0.08f), new Vector2(h * 0.62f, h * 0.62f));
@@ -48,7 +50,7 @@ internal sealed class BannerAdView : Behaviour
         float textLeft = h * 1.9f, ctaWidth = h * 1.6f;
         title = AdOverlay.Label(root, "Title", "", (int)(h * 0.3f), AdOverlay.Ink, TextAnchor.MiddleLeft, bold: true);
         title.RectTransform.Stretch(textLeft, h * 0.45f, ctaWidth + 30, h * 0.1f);
-        tagline = AdOverlay.Label(root, "Tagline", "", (int)(h * 0.21f), AdOverlay.Muted, TextAnchor.MiddleLeft);
+        tagline = AdOverlay.Label(root, "Tagline", "", Math.Max(AdOverlay.MinTextSize, (int)(h * 0.21f)), AdOverlay.Muted, TextAnchor.MiddleLeft);
         tagline.RectTransform.Stretch(textLeft, h * 0.08f, ctaWidth + 30, h * 0.52f);
         var cta = overlay.Button("SimulatedBannerCta", root, "Open", Color.Hex("#3D8BFF"), Color.White, (int)(h * 0.26f), out ctaLabel);
         cta.RectTransform.Anchor(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(ctaWidth, h * 0.58f));

@@ -99,18 +99,18 @@ internal sealed class FullScreenAdView : Behaviour
             .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(820, 120));
         AdOverlay.Label(card.Transform, "Tagline", creative.Tagline, 44, Color.White.WithAlpha(0.9f)).RectTransform
             .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(800, 130));
-        AdOverlay.Label(card.Transform, "By", "by " + creative.Advertiser, 32, creative.Secondary).RectTransform
-            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(800, 50));
+        AdOverlay.Label(card.Transform, "By", "by " + creative.Advertiser, 36, creative.Secondary).RectTransform
+            .Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(800, 56));
         var cta = o.Button("SimulatedAdCta", card.Transform, creative.Cta, creative.Accent, AdOverlay.Ink, 56, out ctaLabel);
         cta.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(620, 150));
         // Focus and Enter go to skip or close, never to the ad itself.
         cta.Navigable = false;
         cta.OnClick.AddListener(Click);
-        AdOverlay.Label(card.Transform, "Notice", "A stand-in for a real advertisement: no ad network was contacted.", 28,
-            Color.White.WithAlpha(0.7f)).RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(820, 60));
+        AdOverlay.Label(card.Transform, "Notice", "A stand-in for a real advertisement: no ad network was contacted.", 34,
+            Color.White.WithAlpha(0.7f)).RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(840, 84));
 
-        AdOverlay.Label(root, "Footer", footer, 28, AdOverlay.Muted).RectTransform
-            .Anchor(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(980, 60));
+        AdOverlay.Label(root, "Footer", footer, 34, AdOverlay.Muted).RectTransform
+            .Anchor(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1000, 60));
     }
 
     protected override void Update()
