@@ -20,7 +20,7 @@ public static partial class CommandLine
           --script FILE       run timed actions from a JSON-lines file
           --autoplay          a built-in player drops characters by itself
           --quit-after S      quit cleanly (saving, as on a real quit) after S seconds of unscaled time
-          --window WxH        window size in pixels (default 540x960)
+          --window WxH        window size in pixels (default 540x960; at least 360x640, where text stays readable)
           --mute              no sound
           --services FILE     behaviour of the simulated ad networks and remote configuration
           --cheats            enable the developer cheats
