@@ -90,7 +90,8 @@ public sealed class GameHeadlessTests
     {
         // Every level already reached, so no new-character panel comes between the steps.
         const string Save = """{ "coin": 0, "highScore": 0, "isMusicOn": true, "isSoundOn": true, "isVibrationOn": true, "themeData": { "themes": [] }, "isFirstPlay": true, "ownedChars": [0,1,2,3,4,5,6,7,8,9,10] }""";
-        // Drops at fixed places land at the floor where the taps then find them: x 150 and 220 hold level 0, x 400 level 1.
+        // Drops at fixed places land at the floor (its top at y 244, above the boost row and the bottom banner) where the
+        // taps then find them: x 150 and 220 hold level 0, x 400 level 1.
         var run = RunGameWith(Save, null,
             """
             {"at":10.0,"do":"click","button":"TutorialDropButton"}
@@ -102,10 +103,10 @@ public sealed class GameHeadlessTests
             {"at":18.5,"do":"click","button":"CheatButton"}
             {"at":19.0,"do":"click","button":"CheatButton"}
             {"at":19.5,"do":"click","button":"HammerButton"}
-            {"at":21.0,"do":"tap","pos":[150,156]}
+            {"at":21.0,"do":"tap","pos":[150,257]}
             {"at":22.0,"do":"dump","file":"hammered.json"}
             {"at":22.5,"do":"click","button":"UpgradeButton"}
-            {"at":24.0,"do":"tap","pos":[220,156]}
+            {"at":24.0,"do":"tap","pos":[220,257]}
             {"at":25.0,"do":"dump","file":"upgraded.json"}
             {"at":25.5,"do":"click","button":"ShakeButton"}
             {"at":26.5,"do":"dump","file":"shaking.json"}
@@ -116,7 +117,7 @@ public sealed class GameHeadlessTests
             {"at":34.0,"do":"dump","file":"lost.json"}
             {"at":34.2,"do":"click","button":"ReviveButton"}
             {"at":38.6,"do":"dump","file":"rewarded.json"}
-            {"at":39.0,"do":"tap","pos":[400,158]}
+            {"at":39.0,"do":"tap","pos":[400,260]}
             {"at":40.0,"do":"dump","file":"revived.json"}
             {"at":42.0,"do":"key","key":"L"}
             {"at":43.0,"do":"click","button":"NoButton"}
