@@ -46,7 +46,7 @@ public sealed partial class GamePlayPanel
         p.scoreTxt = Ui.OutlinedLabel(s, "Score", "0", 104, new Vector2(0, 8), new Vector2(340, 112));
         Ui.Icon(s, "BestCrown", Skin.CrownIcon, new Vector2(-128, -78), 44);
         Ui.Label(s, "BestLabel", "BEST", 34, Palette.Gold, new Vector2(-45, -78), new Vector2(110, 46), TextAnchor.MiddleRight);
-        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
+        p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(95, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
         p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
         p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight);

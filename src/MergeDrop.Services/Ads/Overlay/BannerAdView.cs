@@ -42,7 +42,7 @@ internal sealed class BannerAdView : Behaviour
             .Anchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X, 3));
         // Never under the smallest text the game draws, however thin the banner.
         int badgeText = Math.Max(AdOverlay.MinTextSize, (int)(h * 0.17f));
-        overlay.SimulatedBadge(root, badgeText).Anchor(new Vector2(0, 1), new Vector2(10, -6), new Vector2(badgeText * 6.4f, badgeText * 1.35f));
+        overlay.SimulatedBadge(root, badgeText).Anchor(new Vector2(0, 1), new Vector2(10, -6), new Vector2(badgeText * 7.8f, badgeText * 1.35f));
         icon = SceneObject.CreateUI("Icon", root).AddComponent<RawImage>();
         icon.RaycastTarget = false;
         icon.RectTransform.Anchor(new Vector2(0, 0.5f), new Vector2(h * 1.45f, -h * 0.08f), new Vector2(h * 0.62f, h * 0.62f));
