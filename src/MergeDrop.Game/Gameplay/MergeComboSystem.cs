@@ -43,7 +43,7 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
         if (reward <= 0) return;
         var save = SaveSystem.Instance;
         if (save == null) return;
-        save.Data.coin += reward;
+        save.Data.AddCoins(reward);
         save.Save();
         CoinEC?.Raise(save.Data.coin);
         SoundManager.Instance?.Play(SoundManager.DOUBLE_GEM);

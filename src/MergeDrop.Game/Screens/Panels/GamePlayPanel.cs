@@ -203,7 +203,7 @@ public sealed class GamePlayPanel : BasePopup
     {
         var save = SaveSystem.Instance;
         if (save == null) return;
-        save.Data.coin += 100;
+        save.Data.AddCoins(100);
         save.Save();
         CoinEC?.Raise(save.Data.coin);
     }

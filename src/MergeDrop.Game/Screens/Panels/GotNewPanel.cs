@@ -64,7 +64,7 @@ public sealed class GotNewPanel : BasePopup
         var save = SaveSystem.Instance;
         if (save != null && charData != null)
         {
-            save.Data.coin += (int)(charData.rewardMoney * multiplier);
+            save.Data.AddCoins((int)(charData.rewardMoney * multiplier));
             save.Save();
             CoinEC?.Raise(save.Data.coin);
         }
