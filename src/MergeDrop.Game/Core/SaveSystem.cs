@@ -136,8 +136,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         JsonSerializer.Serialize(writer, Data, Json.Options);
         writer.Flush();
         files.Submit(FilePath, buffer.WrittenSpan);
-        if (!failing) Debug.Log(savedLine ??= "[SaveSystem] Saved data to: " + FilePath);
         Review(files);
+        if (!failing) Debug.Log(savedLine ??= "[SaveSystem] Saved data to: " + FilePath);
     }
 
     void NoteHandedIn()
@@ -188,7 +188,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
     {
         if (!HUDSystem.Exists) return;
         var hud = HUDSystem.Instance!;
-        if (hud.GetActive<LoadingPanel>() != null) return;
+        var loading = hud.GetActive<LoadingPanel>();
+        if (loading != null && loading.SceneObject.ActiveInHierarchy) return;
         noticeOwed = false;
         hud.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
         Debug.Log("[SaveSystem] The player was told: " + CannotSaveNotice);

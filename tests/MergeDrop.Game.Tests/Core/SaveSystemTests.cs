@@ -102,6 +102,40 @@ public class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_refuses_saves_is_told_once_to_the_log_and_to_the_player_and_its_return_once()
+    {
+        var folder = host.DataPath + "-refusing";
+        Directory.CreateDirectory(Path.Combine(folder, "save.json")); // a folder in the way: every rename fails
+        try
+        {
+            using var game = new GameHarness(dataPath: folder);
+            bool noticeSeen = false;
+            game.Host.FrameEnded += () =>
+            {
+                var notice = game.Hud.GetActive<NotifPanel>();
+                noticeSeen |= notice != null && notice.SceneObject.ActiveInHierarchy && notice.infoTxt?.Value == SaveSystem.CannotSaveNotice;
+            };
+            game.RunIntoPlay();
+            for (int i = 0; i < 20; i++)
+            {
+                game.Save.Data.AddCoins(1);
+                game.Save.Save();
+                game.Host.RunFor(1f);
+            }
+            Assert.True(noticeSeen);
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] Could not write", LogLevel.Error));
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] The player was told"));
+            Assert.Equal(0, game.Host.Log.Count("[SaveSystem] Saved data to"));
+
+            Directory.Delete(Path.Combine(folder, "save.json"));
+            game.Host.RunFor(6f);
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] Saving works again"));
+            Assert.Contains($"\"coin\": {game.Save.Data.coin}", File.ReadAllText(Path.Combine(folder, "save.json")));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void ResetData_writes_a_new_record()
     {
         var save = Boot();
