@@ -28,6 +28,7 @@ public sealed class PreferenceStore
         this.files = files;
         if (folder == null) return;
         path = Path.Combine(folder, "prefs.json");
+        AtomicFile.RemoveLeftovers(path);
         if (!File.Exists(path)) return;
         string text;
         try { text = File.ReadAllText(path); }
