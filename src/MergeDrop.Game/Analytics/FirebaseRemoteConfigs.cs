@@ -141,20 +141,34 @@ public sealed class FirebaseRemoteConfigs : Singletonn<FirebaseRemoteConfigs>
     /// <summary>Reads a whole number of seconds; one outside <paramref name="min"/>..<see cref="MaxSeconds"/> takes the shipped value.</summary>
     bool ReadNumber(IRemoteConfigService service, string key, ref float field, float min)
     {
-        var text = service.GetString(key);
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+        var text = service.GetString(key) ?? "";
+        if (!IsWholeNumber(text))
         {
             Debug.LogError($"FirebaseRemoteConfigs: \"{key}\" = \"{text}\" is not a whole number; reading stops here and the ad manager is not configured.");
             return false;
         }
+        // Digits past the range of a long are still a whole number, just far too large.
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
+            value = text.StartsWith('-') ? long.MinValue : long.MaxValue;
         if (value < min || value > MaxSeconds)
         {
             float shipped = ServerValues.TryGetValue(key, out var s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : field;
-            Debug.LogWarning($"FirebaseRemoteConfigs: \"{key}\" = {value} is outside {min}..{MaxSeconds} seconds; the shipped {shipped} is used.");
+            Debug.LogWarning($"FirebaseRemoteConfigs: \"{key}\" = {text} is outside {min}..{MaxSeconds} seconds; the shipped {shipped} is used.");
             field = shipped;
             return true;
         }
         field = value;
+        return true;
+    }
+
+    /// <summary>Base-10 digits with an optional sign, as the number keys carry.</summary>
+    static bool IsWholeNumber(string text)
+    {
+        var digits = text.AsSpan().Trim();
+        if (digits.Length > 0 && (digits[0] == '-' || digits[0] == '+')) digits = digits[1..];
+        if (digits.Length == 0) return false;
+        foreach (var c in digits)
+            if (!char.IsAsciiDigit(c)) return false;
         return true;
     }
 

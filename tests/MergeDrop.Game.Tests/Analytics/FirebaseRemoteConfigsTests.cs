@@ -122,6 +122,7 @@ public class FirebaseRemoteConfigsTests
     [InlineData("time_first_inter", "-30", 60f)]
     [InlineData("time_last_inter", "0", 45f)]
     [InlineData("time_last_inter", "2000000000", 45f)]
+    [InlineData("time_first_inter", "99999999999999999999", 60f)]
     [InlineData("inter_offset", "0", 5f)]
     [InlineData("inter_offset", "-5", 5f)]
     [InlineData("show_interstitial_ads_interval", "0", 45f)]
