@@ -130,6 +130,27 @@ public class StorageTests : IDisposable
         Directory.Delete(folder, true);
     }
 
+    [Fact]
+    public void A_preference_that_is_not_a_whole_number_is_dropped_and_the_others_kept()
+    {
+        var folder = host.DataPath + "-onebad";
+        Directory.CreateDirectory(folder);
+        var text = "{\"FirstClick_Play\": 1, \"BoostUsage_Hammer\": \"three\", \"FirstSticker_2\": 1.5, \"FirstSticker_3\": 1}";
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), text);
+        using (var h = HeadlessHost.ForTest(dataPath: folder))
+        {
+            Assert.Equal(1, PlayerPrefs.GetInt("FirstClick_Play"));
+            Assert.Equal(1, PlayerPrefs.GetInt("FirstSticker_3"));
+            Assert.False(PlayerPrefs.HasKey("BoostUsage_Hammer") || PlayerPrefs.HasKey("FirstSticker_2"));
+            Assert.Equal(1, h.Log.Count("'BoostUsage_Hammer'", LogLevel.Warning));
+            Assert.Equal(1, h.Log.Count("'FirstSticker_2'", LogLevel.Warning));
+        }
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"))));
+        var clean = Json.FromJson<Dictionary<string, int>>(File.ReadAllText(Path.Combine(folder, "prefs.json")))!;
+        Assert.Equal(new[] { "FirstClick_Play", "FirstSticker_3" }, clean.Keys.Order());
+        Directory.Delete(folder, true);
+    }
+
     public class Record
     {
         public int coin = 5;
