@@ -45,7 +45,9 @@ public sealed class SaveSystem : Singleton<SaveSystem>
     protected override void Awake()
     {
         base.Awake();
-        Load();
+        // A copy made by a later load of the home scene goes at once: it must not read, and above
+        // all not write, a record of its own over the one in use.
+        if (ReferenceEquals(Instance, this)) Load();
     }
 
     public void Load()

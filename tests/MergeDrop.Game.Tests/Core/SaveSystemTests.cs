@@ -136,6 +136,22 @@ public class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_second_save_system_as_a_new_home_scene_makes_never_writes_over_the_record_in_use()
+    {
+        var save = Boot();
+        save.Data.AddCoins(50);
+        save.Save();
+        // As if the first write had not landed yet: the copy finds no file.
+        File.Delete(SavePath);
+        Boot();
+        host.Step();
+        save.Save();
+
+        Assert.Contains("\"coin\": 50", File.ReadAllText(SavePath));
+        Assert.Equal(1, host.Log.Count("[SaveSystem] No save file found"));
+    }
+
+    [Fact]
     public void ResetData_writes_a_new_record()
     {
         var save = Boot();
