@@ -23,6 +23,9 @@ public sealed record WindowSettings
     /// <summary>A TrueType font file; null finds one on the system.</summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Reopen with the size, place and fullscreen state the window had when it was last closed.</summary>
+    public bool RememberPlace { get; init; }
+
     /// <summary>Pass Raylib's informational lines to the log.</summary>
     public bool VerboseBackendLog { get; init; }
 }

@@ -85,6 +85,7 @@ public static class Launcher
             Height = options.WindowHeight,
             Mute = options.Mute,
             FontPath = options.FontPath,
+            RememberPlace = !options.WindowSizeGiven,
         });
     }
 }

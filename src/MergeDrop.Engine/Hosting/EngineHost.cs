@@ -72,6 +72,8 @@ public class EngineHost : IDisposable
     public float ScreenDpi { get; set; } = 96f;
     public Rect? SafeArea { get; set; }
     public int TargetFrameRate { get; set; } = -1;
+    /// <summary>Whether the window should fill its monitor; a window host applies it before each frame.</summary>
+    public bool FullScreen { get; set; }
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool Paused { get; private set; }
     public bool QuitRequested { get; private set; }

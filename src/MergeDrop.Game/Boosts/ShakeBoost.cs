@@ -47,7 +47,9 @@ public sealed class ShakeBoost : IBoostAction
         }
         if (ThrowCharController.Exists) ThrowCharController.Instance!.canThrow = false;
         var sequence = Tweens.Sequence();
-        sequence.Append(camera.DoOrthoSize(zoomOutSize, zoomDuration).SetEase(Ease.OutQuad));
+        // Reduced motion keeps the camera still; the box shakes and the timing stays the same.
+        float outSize = PlayerOptions.ReducedMotion ? startSize : zoomOutSize;
+        sequence.Append(camera.DoOrthoSize(outSize, zoomDuration).SetEase(Ease.OutQuad));
         sequence.AppendCallback(() => ShakeBox(box));
         sequence.AppendInterval(shakeDuration);
         sequence.Append(camera.DoOrthoSize(startSize, zoomDuration).SetEase(Ease.InQuad));

@@ -29,7 +29,7 @@ public sealed class PanelNavigator : Behaviour
     /// </summary>
     public static readonly string[] BackButtonNames =
     {
-        "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "CloseBtn", "ContinueButton",
+        "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "OptionsCloseButton", "KeysCloseButton", "CloseBtn", "ContinueButton",
     };
 
     /// <summary>With the gameplay panel on top, each key or pad button presses its boost's button.</summary>
