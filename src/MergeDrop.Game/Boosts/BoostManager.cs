@@ -9,6 +9,8 @@ public sealed class BoostManager : Singleton<BoostManager>
 {
     public List<BoostSO> boostList = new();
     public BoostSO? currentSelectedBoost;
+    /// <summary>The camera size the play scene rests at; the shake zooms out from there.</summary>
+    public float restingCameraSize;
     Dictionary<BoostType, IBoostAction> boostActions = new();
 
     // The targeted boost that holds the tap wait now; a boost that was taken over is no longer here.
@@ -21,7 +23,7 @@ public sealed class BoostManager : Singleton<BoostManager>
         boostActions = new Dictionary<BoostType, IBoostAction>
         {
             [BoostType.Hammer] = new HammerBoost(),
-            [BoostType.Shake] = new ShakeBoost(PlayScene.CameraSize + 1f, 0.5f, 3f),
+            [BoostType.Shake] = new ShakeBoost(restingCameraSize + 1f, 0.5f, 3f),
             [BoostType.Smallest] = new SmallestBoost(),
             [BoostType.Upgrade] = new UpgradeBoost(),
         };
