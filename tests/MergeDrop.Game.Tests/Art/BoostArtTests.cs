@@ -4,13 +4,13 @@ namespace MergeDrop.Game.Tests.Art;
 
 public class BoostArtTests
 {
-    public static IEnumerable<object[]> Boosts() => Enum.GetValues<BoostType>().Select(t => new object[] { t });
+    public static IEnumerable<object[]> Boosts() => BoostContent.Create().Select(b => new object[] { b.boostType });
 
     [Theory]
     [MemberData(nameof(Boosts))]
     public void Boost_icon_has_visible_pixels_and_clear_corners(BoostType type)
     {
-        var t = BoostArt.Icon(type).Texture;
+        var t = BoostContent.Find(BoostContent.Create(), type)!.icon!.Texture;
 
         int visible = 0;
         for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 0) visible++;
@@ -22,7 +22,7 @@ public class BoostArtTests
     [Fact]
     public void Each_boost_has_its_own_icon()
     {
-        var pictures = Enum.GetValues<BoostType>().Select(t => Convert.ToBase64String(BoostArt.Icon(t).Texture.Pixels)).ToList();
+        var pictures = BoostContent.Create().Select(b => Convert.ToBase64String(b.icon!.Texture.Pixels)).ToList();
 
         Assert.Equal(pictures.Count, pictures.Distinct().Count());
     }
