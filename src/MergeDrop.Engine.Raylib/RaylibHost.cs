@@ -1,7 +1,8 @@
 using System.Globalization;
-using Raylib_cs;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// The desktop host: a resizable native window whose portrait content keeps its aspect ratio

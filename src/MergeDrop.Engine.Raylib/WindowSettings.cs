@@ -1,4 +1,4 @@
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>How the window host opens its window and devices.</summary>
 public sealed record WindowSettings

@@ -38,7 +38,7 @@ public class EngineHost : IDisposable
         current?.Dispose();
         current = this;
         Options = options;
-        DataPath = DataPaths.Resolve(options.DataPath);
+        DataPath = DataPaths.Resolve(options.DataPath, options.ApplicationName);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RandomSource = new System.Random(options.Seed);

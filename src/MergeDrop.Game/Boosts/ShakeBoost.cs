@@ -23,6 +23,8 @@ public sealed class ShakeBoost : IBoostAction
         this.shakeDuration = shakeDuration;
     }
 
+    public bool Targeted => false;
+
     public bool IsRunning => running.Count > 0;
 
     public void Start() => mainCamera = Camera.Main;
@@ -75,7 +77,7 @@ public sealed class ShakeBoost : IBoostAction
     }
 
     /// <summary>Stops every shake where it stands, without giving the dropper back (the round is going away).</summary>
-    internal void Stop()
+    public void Stop()
     {
         var stopping = running.ToArray();
         running.Clear();
