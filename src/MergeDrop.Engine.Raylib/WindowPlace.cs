@@ -1,6 +1,6 @@
-using Raylib_cs;
+namespace MergeDrop.Engine.Raylib;
 
-namespace MergeDrop.Engine;
+using Raylib_cs;
 
 /// <summary>
 /// The window's size, place and fullscreen state, kept in the preferences so the game reopens where

@@ -1,3 +1,5 @@
+using MergeDrop.Game.Content;
+
 namespace MergeDrop.Game;
 
 // The layout, in reference canvas units (1080×1920, origin at the panel's centre).
