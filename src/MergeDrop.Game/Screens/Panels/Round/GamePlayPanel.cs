@@ -31,6 +31,7 @@ public sealed class GamePlayPanel : BasePopup
     public float moveAmount = 20f;
     public float duration = 0.8f;
     public Button? cheatBtn;
+    float nextRestY = float.NaN;
 
     protected override void Start()
     {
@@ -59,6 +60,7 @@ public sealed class GamePlayPanel : BasePopup
         SpawnListChar();
         AnimateNextChar();
         CoinEC?.Register(OnCoinChange);
+        PlayerOptions.Changed += OnOptionsChanged;
     }
 
     protected override void OnDisable()
@@ -66,6 +68,13 @@ public sealed class GamePlayPanel : BasePopup
         if (GameManager.Exists) GameManager.Instance!.OnPointChange -= UpdateScore;
         CoinEC?.Unregister(OnCoinChange);
         nextCharTween?.Kill();
+        PlayerOptions.Changed -= OnOptionsChanged;
+    }
+
+    void OnOptionsChanged()
+    {
+        bool bobbing = nextCharTween != null && nextCharTween.IsActive();
+        if (bobbing == PlayerOptions.ReducedMotion) AnimateNextChar();
     }
 
     public void UpdateNextChar(Sprite? charImage)
@@ -153,9 +162,13 @@ public sealed class GamePlayPanel : BasePopup
 
     void AnimateNextChar()
     {
-        if (nextChar == null || PlayerOptions.ReducedMotion) return;
+        if (nextChar == null) return;
+        nextCharTween?.Kill();
         var rect = nextChar.RectTransform;
-        nextCharTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (float.IsNaN(nextRestY)) nextRestY = rect.AnchoredY;
+        rect.AnchoredY = nextRestY;
+        if (PlayerOptions.ReducedMotion) return;
+        nextCharTween = rect.DoAnchorPosY(nextRestY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     static void Click(Button? button, string? trackedName = null)
