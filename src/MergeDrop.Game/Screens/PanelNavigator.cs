@@ -85,7 +85,7 @@ public sealed class PanelNavigator : Behaviour
             if (menuKey)
             {
                 Take();
-                hud.Show<SettingPanel>();
+                play.OpenSettings();
                 showFocus = true;
             }
             else if (BoostKey(play))

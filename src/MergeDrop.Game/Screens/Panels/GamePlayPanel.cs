@@ -35,7 +35,7 @@ public sealed class GamePlayPanel : BasePopup
     {
         addGemBtn?.OnClick.AddListener(OnAddGem);
         watchAdBtn?.OnClick.AddListener(OnWatchAd);
-        settingBtn?.OnClick.AddListener(() => HUDSystem.Instance?.Show<SettingPanel>());
+        settingBtn?.OnClick.AddListener(OpenSettings);
         closeBtn?.OnClick.AddListener(OnCloseBtn);
         menuBtn?.OnClick.AddListener(OnMenuBtn);
         downBtn?.OnClick.AddListener(OnDownBtn);
@@ -65,6 +65,17 @@ public sealed class GamePlayPanel : BasePopup
         if (GameManager.Exists) GameManager.Instance!.OnPointChange -= UpdateScore;
         CoinEC?.Unregister(OnCoinChange);
         nextCharTween?.Kill();
+    }
+
+    /// <summary>
+    /// The pause, from the settings button or the menu key. Not while a scene transition runs: the frozen
+    /// time would hold the transition, and its cover would hide the panel. The freeze is set here too: a
+    /// panel reopened while it still fades out stays active and does not run its opening work again.
+    /// </summary>
+    public void OpenSettings()
+    {
+        if (GameManager.Exists && GameManager.Instance!.InTransition) return;
+        if (HUDSystem.Instance?.Show<SettingPanel>() != null) GamePause.BySettings = true;
     }
 
     public void UpdateNextChar(Sprite? charImage)
