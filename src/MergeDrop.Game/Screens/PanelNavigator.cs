@@ -75,6 +75,12 @@ public sealed class PanelNavigator : Behaviour
         var hud = HUDSystem.Instance!;
         // A second home scene's copy lives until the end of its first frame; only the kept one reads keys.
         if (hud.SceneObject != SceneObject) return;
+        // A full-screen ad has the window; the keys wait for it to go.
+        if (FullScreenAd.OnScreen)
+        {
+            Deactivate();
+            return;
+        }
 
         var top = hud.GetTopInputPopup();
         bool menuKey = Keyboard.WasPressedThisFrame(Key.Escape) || Gamepad.WasPressedThisFrame(GamepadButton.Start);
