@@ -210,12 +210,5 @@ public sealed class GamePlayPanel : BasePopup
         Click(rankBtn);
     }
 
-    void OnCheatBtn()
-    {
-        var save = SaveSystem.Instance;
-        if (save == null) return;
-        save.Data.coin += 100;
-        save.Save();
-        CoinEC?.Raise(save.Data.coin);
-    }
+    void OnCheatBtn() => Wallet.Add(100, CoinEC);
 }
