@@ -158,4 +158,21 @@ public class LockOutTests
         Assert.False(game.IsOpen<SettingPanel>());
         Assert.True(PlayerWayOut.DropChangesBoard(game), "a drop does not change the board");
     }
+
+    [Fact]
+    public void An_interstitial_that_falls_due_while_the_settings_are_open_waits_until_the_round_runs_again()
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(0.5f);
+        AdManager.Instance!.deltaInterstitial = 1e6f;
+        game.Host.RunFor(1f);
+
+        Assert.False(game.IsOpen<AdBreak>(), "the ad break came up over the settings");
+        game.Click("ContinueButton");
+        Assert.True(game.Host.RunUntil(() => game.IsOpen<AdBreak>(), 1f), "the due interstitial never came");
+        WaitOutTheAds(game);
+        Assert.True(PlayerWayOut.BackToPlay(game), "no way back to the round");
+    }
 }

@@ -13,6 +13,14 @@ static class PlayerWayOut
         "ClaimButton", "TutorialDropButton", "NewGameButton", "RestartButton", "ContinueButton", "NoButton", "BoostCloseButton",
     };
 
+    /// <summary>Ways on wherever they are: an ad's own close, the consent form's answer.</summary>
+    static readonly string[] Anywhere =
+    {
+        "SimulatedAdCloseButton", "SimulatedAdSkipButton", "SimulatedConsentButton", "SimulatedDebuggerCloseButton",
+    };
+
+    static readonly List<Button> reachable = new();
+
     /// <summary>True once a drop changed the board, within <paramref name="tries"/> rounds of Escape and a way on.</summary>
     public static bool BackToPlay(GameHarness game, int tries = 8)
     {
@@ -50,11 +58,18 @@ static class PlayerWayOut
 
     static Button? WayOnButton(GameHarness game)
     {
+        UINavigation.FindReachable(reachable);
+        foreach (var name in Anywhere)
+            foreach (var button in reachable)
+                if (button.Name == name) return button;
         var top = game.Hud.GetTopInputPopup();
         if (top == null) return null;
         foreach (var name in WayOn)
             foreach (var button in top.SceneObject.GetComponentsInChildren<Button>())
                 if (button.Name == name && UINavigation.IsReachable(button)) return button;
+        // At home with a shop tab open, the home tab leads to the new game.
+        foreach (var button in reachable)
+            if (button.Name == "HomeTab") return button;
         return null;
     }
 }
