@@ -65,21 +65,23 @@ public sealed class BoostButtonUI : Behaviour
     public void OnClickUseBoost()
     {
         if (boost == null || !SaveSystem.Exists) return;
-        var save = SaveSystem.Instance!;
-        var data = save.Data;
-        if (boost.cost <= data.coin)
+        // The price is compared as it is set, and charged without its fraction.
+        if (!(boost.cost <= Wallet.Balance))
         {
-            if (BoostManager.Exists)
-            {
-                var manager = BoostManager.Instance!;
-                manager.SelectBoost(boost);
-                manager.UseCurrentBoost();
-                data.coin -= (int)boost.cost;
-                save.Save();
-            }
-            else Debug.LogWarning("BoostButtonUI: No BoostManager in the scene; nothing was bought.");
+            HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp("Not enough money");
+            return;
         }
-        else HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp("Not enough money");
-        CoinEC?.Raise(data.coin);
+        if (!BoostManager.Exists)
+        {
+            Debug.LogWarning("BoostButtonUI: No BoostManager in the scene; nothing was bought.");
+            return;
+        }
+        var manager = BoostManager.Instance!;
+        var bought = boost;
+        Wallet.TrySpend((int)boost.cost, CoinEC, () =>
+        {
+            manager.SelectBoost(bought);
+            manager.UseCurrentBoost();
+        });
     }
 }

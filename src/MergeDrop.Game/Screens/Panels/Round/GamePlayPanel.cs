@@ -37,7 +37,7 @@ public sealed class GamePlayPanel : BasePopup
     {
         addGemBtn?.OnClick.AddListener(OnAddGem);
         watchAdBtn?.OnClick.AddListener(OnWatchAd);
-        settingBtn?.OnClick.AddListener(() => HUDSystem.Instance?.Show<SettingPanel>());
+        settingBtn?.OnClick.AddListener(OpenSettings);
         closeBtn?.OnClick.AddListener(OnCloseBtn);
         menuBtn?.OnClick.AddListener(OnMenuBtn);
         downBtn?.OnClick.AddListener(OnDownBtn);
@@ -75,6 +75,17 @@ public sealed class GamePlayPanel : BasePopup
     {
         bool bobbing = nextCharTween != null && nextCharTween.IsActive();
         if (bobbing == PlayerOptions.ReducedMotion) AnimateNextChar();
+    }
+
+    /// <summary>
+    /// The pause, from the settings button or the menu key. Not while a scene transition runs: the frozen
+    /// time would hold the transition, and its cover would hide the panel. The freeze is set here too: a
+    /// panel reopened while it still fades out stays active and does not run its opening work again.
+    /// </summary>
+    public void OpenSettings()
+    {
+        if (GameManager.Exists && GameManager.Instance!.InTransition) return;
+        if (HUDSystem.Instance?.Show<SettingPanel>() != null) GamePause.BySettings = true;
     }
 
     public void UpdateNextChar(Sprite? charImage)
@@ -213,12 +224,5 @@ public sealed class GamePlayPanel : BasePopup
         Click(rankBtn);
     }
 
-    void OnCheatBtn()
-    {
-        var save = SaveSystem.Instance;
-        if (save == null) return;
-        save.Data.coin += 100;
-        save.Save();
-        CoinEC?.Raise(save.Data.coin);
-    }
+    void OnCheatBtn() => Wallet.Add(100, CoinEC);
 }
