@@ -18,11 +18,13 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         if (!IsSoundOn) return;
         var clip = soundConfig?.GetClip(soundID);
-        if (clip != null) sfxSource?.PlayOneShot(clip);
+        if (clip != null) sfxSource?.PlayOneShot(clip, Volume);
     }
+
+    static float Volume => PlayerOptions.SoundVolume / 100f;
 
     public void PlayByClip(AudioClip? clip)
     {
-        if (IsSoundOn && clip != null) sfxSource?.PlayOneShot(clip);
+        if (IsSoundOn && clip != null) sfxSource?.PlayOneShot(clip, Volume);
     }
 }

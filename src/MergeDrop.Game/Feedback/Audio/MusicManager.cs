@@ -7,6 +7,24 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     public AudioSource? musicSource;
     public MusicConfig? musicConfig;
+    /// <summary>The music's level in the mix at full music volume.</summary>
+    public float mixVolume = 0.55f;
+
+    protected override void OnEnable()
+    {
+        PlayerOptions.Changed += ApplyVolume;
+        ApplyVolume();
+    }
+
+    protected override void OnDisable()
+    {
+        PlayerOptions.Changed -= ApplyVolume;
+    }
+
+    void ApplyVolume()
+    {
+        if (musicSource != null) musicSource.Volume = mixVolume * PlayerOptions.MusicVolume / 100f;
+    }
 
     bool IsMusicOn => SaveSystem.Instance?.Data.isMusicOn ?? true;
 
