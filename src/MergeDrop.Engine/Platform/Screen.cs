@@ -22,5 +22,12 @@ public static class Screen
         set => EngineHost.Require().LetterboxArt = value;
     }
 
+    /// <summary>The window fills its monitor; the host follows every change (F11 toggles it too). Headless, only a flag.</summary>
+    public static bool FullScreen
+    {
+        get => EngineHost.Require().FullScreen;
+        set => EngineHost.Require().FullScreen = value;
+    }
+
     public static ScreenOrientation Orientation => Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 }
