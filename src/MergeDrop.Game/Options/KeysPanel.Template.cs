@@ -38,7 +38,7 @@ public sealed partial class KeysPanel
 
     static void Cell(Transform card, string name, string value, Color color, float x, float width, bool bold, float y)
     {
-        var text = Ui.Label(card, name, value, 32, color, new Vector2(x, y), new Vector2(width, RowHeight - 6), TextAnchor.MiddleLeft, bold);
+        var text = Ui.Label(card, name, value, Legibility.SmallestText, color, new Vector2(x, y), new Vector2(width, RowHeight - 6), TextAnchor.MiddleLeft, bold);
         text.ResizeTextForBestFit = false;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
     }

@@ -83,6 +83,12 @@ public class LegibilityTests
         game.Click("SettingsButton");
         game.Host.RunFor(0.5f);
         Look("home settings");
+        game.Click("HomeOptionsButton");
+        game.Host.RunFor(0.5f);
+        Look("options");
+        game.Click("KeysButton");
+        game.Host.RunFor(0.5f);
+        Look("keys");
 
         Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall));
     }
