@@ -25,6 +25,14 @@ public class LegibilityTests
         }
     }
 
+    /// <summary>Presses a button as a player would, lets the panel it opens come up, and looks.</summary>
+    static void Visit(GameHarness game, string button, string where)
+    {
+        game.Click(button);
+        game.Host.RunFor(0.5f);
+        Look(where);
+    }
+
     static string Path(Transform t) => t.Parent == null ? t.SceneObject.Name : Path(t.Parent) + "/" + t.SceneObject.Name;
 
     [Fact]
@@ -54,9 +62,7 @@ public class LegibilityTests
         Look("new character");
         game.Hud.Hide<GotNewPanel>();
         game.Host.RunFor(0.5f);
-        game.Click("SettingsButton");
-        game.Host.RunFor(0.5f);
-        Look("pause");
+        Visit(game, "SettingsButton", "pause");
         game.Click("ContinueButton");
         game.Host.RunFor(0.5f);
         game.Hud.Show<NotifPanel>()!.ShowPopUp("Not enough money");
@@ -74,21 +80,11 @@ public class LegibilityTests
         Assert.True(game.Host.RunUntil(() => game.Hud.GetTopPopup() is HomePanel, 6f));
         game.Host.RunFor(1.5f);
         Look("home");
-        game.Click("ShopTab");
-        game.Host.RunFor(0.5f);
-        Look("coin shop");
-        game.Click("ThemeTab");
-        game.Host.RunFor(0.5f);
-        Look("theme shop");
-        game.Click("SettingsButton");
-        game.Host.RunFor(0.5f);
-        Look("home settings");
-        game.Click("HomeOptionsButton");
-        game.Host.RunFor(0.5f);
-        Look("options");
-        game.Click("KeysButton");
-        game.Host.RunFor(0.5f);
-        Look("keys");
+        Visit(game, "ShopTab", "coin shop");
+        Visit(game, "ThemeTab", "theme shop");
+        Visit(game, "SettingsButton", "home settings");
+        Visit(game, "HomeOptionsButton", "options");
+        Visit(game, "KeysButton", "keys");
 
         Assert.True(tooSmall.Count == 0, string.Join("\n", tooSmall));
     }
