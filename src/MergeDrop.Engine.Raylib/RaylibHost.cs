@@ -82,7 +82,7 @@ public sealed unsafe class RaylibHost : EngineHost
         // Escape belongs to the game (back), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(settings.MinWidth, settings.MinHeight);
-        if (settings.RememberPlace) WindowPlace.Restore(Prefs, this);
+        if (settings.RememberPlace) WindowPlace.Restore(Prefs, this, settings.MinWidth, settings.MinHeight);
         RaylibLog.Drain();
     }
 

@@ -15,7 +15,7 @@ internal static class WindowPlace
     // How much of a restored window must stay on its monitor to be grabbed again.
     const int KeepVisible = 80;
 
-    public static void Restore(PreferenceStore prefs, EngineHost host)
+    public static void Restore(PreferenceStore prefs, EngineHost host, int smallestWidth, int smallestHeight)
     {
         host.FullScreen = prefs.GetInt(FullScreenKey, 0) == 1;
         if (!prefs.HasKey(WidthKey) || !prefs.HasKey(HeightKey)) return;
@@ -28,6 +28,9 @@ internal static class WindowPlace
             Debug.LogWarning($"Window size {w}x{h} in the preferences is out of range; opening at the default size.");
             return;
         }
+        // A size kept before the window had its present smallest size grows to it.
+        w = Math.Max(w, smallestWidth);
+        h = Math.Max(h, smallestHeight);
         if (mw > 0 && mh > 0) { w = Math.Min(w, mw); h = Math.Min(h, mh); }
         Raylib.SetWindowSize(w, h);
         if (!prefs.HasKey(XKey) || !prefs.HasKey(YKey) || mw <= 0 || mh <= 0) return;
