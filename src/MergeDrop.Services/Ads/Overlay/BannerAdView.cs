@@ -40,18 +40,23 @@ internal sealed class BannerAdView : Behaviour
         float h = size.Y;
         UIBuilder.CreateImage("Rule", root, color: AdOverlay.Muted.WithAlpha(0.5f), raycastTarget: false).RectTransform
             .Anchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(size.X, 3));
-        // Never under the smallest text the game draws, however thin the banner.
+        // Never under the smallest text the game draws, however thin the banner: the badge keeps its
+        // line, the picture fits under it, the texts start beside it, and a thin banner drops its tagline.
         int badgeText = Math.Max(AdOverlay.MinTextSize, (int)(h * 0.17f));
-        overlay.SimulatedBadge(root, badgeText).Anchor(new Vector2(0, 1), new Vector2(10, -6), new Vector2(badgeText * 7.8f, badgeText * 1.35f));
+        float badgeWidth = badgeText * 8.8f, badgeHeight = badgeText * 1.35f;
+        overlay.SimulatedBadge(root, badgeText).Anchor(new Vector2(0, 1), new Vector2(10, -6), new Vector2(badgeWidth, badgeHeight));
+        float textLeft = MathF.Max(h * 1.9f, badgeWidth + 20), ctaWidth = h * 1.6f;
+        float iconSize = MathF.Min(h * 0.62f, h - badgeHeight - 14);
         icon = SceneObject.CreateUI("Icon", root).AddComponent<RawImage>();
         icon.RaycastTarget = false;
-        icon.RectTransform.Anchor(new Vector2(0, 0.5f), new Vector2(h * 1.45f, -h * 0.08f), new Vector2(h * 0.62f, h * 0.62f));
+        icon.RectTransform.Anchor(Vector2.Zero, new Vector2(textLeft - iconSize / 2 - 14, 7 + iconSize / 2), new Vector2(iconSize, iconSize));
         icon.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        float textLeft = h * 1.9f, ctaWidth = h * 1.6f;
+        bool roomForTagline = h >= 2 * AdOverlay.MinTextSize / 0.42f;
         title = AdOverlay.Label(root, "Title", "", (int)(h * 0.3f), AdOverlay.Ink, TextAnchor.MiddleLeft, bold: true);
-        title.RectTransform.Stretch(textLeft, h * 0.45f, ctaWidth + 30, h * 0.1f);
+        title.RectTransform.Stretch(textLeft, roomForTagline ? h * 0.45f : h * 0.1f, ctaWidth + 30, h * 0.1f);
         tagline = AdOverlay.Label(root, "Tagline", "", Math.Max(AdOverlay.MinTextSize, (int)(h * 0.21f)), AdOverlay.Muted, TextAnchor.MiddleLeft);
         tagline.RectTransform.Stretch(textLeft, h * 0.08f, ctaWidth + 30, h * 0.52f);
+        tagline.SceneObject.SetActive(roomForTagline);
         var cta = overlay.Button("SimulatedBannerCta", root, "Open", Color.Hex("#3D8BFF"), Color.White, (int)(h * 0.26f), out ctaLabel);
         cta.RectTransform.Anchor(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(ctaWidth, h * 0.58f));
         cta.Navigable = false;
