@@ -50,7 +50,12 @@ public static class PlayScene
             m.gemPrefab = GemTemplate();
         });
 
-        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; });
+        SceneKit.Service<BoostManager>("BoostManager", b =>
+        {
+            b.dontDestroyOnLoad = false;
+            b.boostList = content.boosts;
+            b.CoinEC = content.coinEC;
+        });
         SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");

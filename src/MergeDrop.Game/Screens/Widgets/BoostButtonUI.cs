@@ -56,6 +56,7 @@ public sealed class BoostButtonUI : Behaviour
                 manager.UseCurrentBoost();
                 data.coin -= (int)boost.cost;
                 save.Save();
+                manager.NotePaid(boost.boostType, (int)boost.cost);
             }
             else Debug.LogWarning("BoostButtonUI: No BoostManager in the scene; nothing was bought.");
         }
