@@ -52,7 +52,7 @@ public sealed class UserInput : Behaviour
     /// </summary>
     static bool KeysReachTheBoard()
     {
-        if (PanelNavigator.TookKeysThisFrame) return false;
+        if (PanelNavigator.TookKeysThisFrame || PanelNavigator.KeysOnPlayPanel) return false;
         if (!HUDSystem.Exists) return true;
         var top = HUDSystem.Instance!.GetTopInputPopup();
         return top == null || top is GamePlayPanel;
