@@ -34,6 +34,7 @@ public sealed class SaveSystem : Singleton<SaveSystem>
                 Data.themeData.themes ??= new List<ThemeStatus>();
                 Data.ownedChars ??= new List<int>();
                 Debug.Log("Game saved to: <color=yellow>" + FilePath + "</color>\n" + json);
+                if (Data.themeData.themes.Count > 0 && Data.themeData.RenameFormerThemes()) Save();
                 return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)

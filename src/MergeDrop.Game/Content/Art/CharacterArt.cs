@@ -27,7 +27,7 @@ public static class CharacterArt
         return CharacterCatalog.ThemeNames[theme];
     }
 
-    /// <summary>Display name of a character ("Cherry", "Fox", "Saturn"...).</summary>
+    /// <summary>Display name of a character ("Pip", "Fox", "Saturn"...).</summary>
     public static string CharacterName(int theme, int level)
     {
         Validate(ref theme, ref level);
@@ -115,7 +115,7 @@ public static class CharacterArt
         c.SaveLayer();
         switch (theme)
         {
-            case 0: FruityPainter.Paint(c, level, radiusPx); break;
+            case 0: DroplingsPainter.Paint(c, level, radiusPx); break;
             case 1: CrittersPainter.Paint(c, level, radiusPx); break;
             default: CosmosPainter.Paint(c, level, radiusPx); break;
         }
