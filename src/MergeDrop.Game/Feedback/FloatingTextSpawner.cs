@@ -45,6 +45,19 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
         return Spawn(content, at, type, distance, duration);
     }
 
+    /// <summary>
+    /// <paramref name="preferred"/> (reference units) from the world point, or <paramref name="otherwise"/>
+    /// when the preferred place lies below the board's lower margin, where the label would be pushed back
+    /// up onto the point.
+    /// </summary>
+    public Vector2 OffsetWithin(Vector3 worldPosition, Camera? camera, Vector2 preferred, Vector2 otherwise)
+    {
+        if (camera == null) return preferred;
+        float k = canvas != null ? canvas.ScaleFactor : 1f;
+        float y = camera.WorldToScreenPoint(worldPosition).Y + preferred.Y * k;
+        return y < bottomMargin * k ? otherwise : preferred;
+    }
+
     public FloatingText? Spawn(string content, Vector3 screenPosition, FloatingTextType type, float distance, float duration)
     {
         if (canvas == null || floatingTextPrefab == null) return null;

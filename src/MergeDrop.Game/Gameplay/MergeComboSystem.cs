@@ -15,6 +15,7 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
 
     /// <summary>Where a combo label sits from its merge, in reference units: under the rising points.</summary>
     public static readonly Vector2 ComboOffset = new(0, -120);
+    public static readonly Vector2 ComboOffsetAbove = new(0, 230);
 
     FloatingText? comboLabel;
     int comboLabelShow = -1;
@@ -37,8 +38,10 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
             SoundManager.Instance?.Play(SoundManager.MERGE_COMBO);
             // One label per chain, below the merge so the rising points stay clear: each new count
             // takes it over where the latest merge is, instead of piling a label on the last one.
-            var label = FloatingTextSpawner.Instance?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2,
-                ComboOffset, comboLabel, comboLabelShow);
+            // Near the floor there is no room below: then above, over where the points will have risen.
+            var spawner = FloatingTextSpawner.Instance;
+            var offset = spawner?.OffsetWithin(pos, Camera.Main, ComboOffset, ComboOffsetAbove) ?? ComboOffset;
+            var label = spawner?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
             comboLabel = label;
             comboLabelShow = label?.Shows ?? -1;
         }

@@ -37,24 +37,27 @@ public class FloatingLabelTests
         Assert.Equal(2, Showing("Combo x").Count);
     }
 
-    [Fact]
-    public void A_combo_label_sits_under_the_points_of_its_merge_and_a_label_taken_back_is_not_reused()
+    [Theory]
+    [InlineData(-2f, true)]
+    [InlineData(-4.9f, false)]
+    public void A_combo_label_keeps_clear_of_the_points_of_its_merge_and_a_label_taken_back_is_not_reused(float y, bool below)
     {
         using var game = BoardKit.AtPlay();
-        var a = BoardKit.Place(2, -0.2f, -2f, floating: true);
-        var b = BoardKit.Place(2, 0.5f, -2f, floating: true);
+        BoardKit.Place(2, -0.2f, y, floating: true);
+        BoardKit.Place(2, 0.5f, y, floating: true);
         Combo.StartThrow();
-        Combo.RegisterMerge(new Vector3(0.15f, -2f, 0));
+        Combo.RegisterMerge(new Vector3(0.15f, y, 0));
         Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(3) == 1, 2f), "no merge");
         var points = Assert.Single(Showing("+"));
         var combo = Assert.Single(Showing("Combo x2"));
-        Assert.True(RectOf(combo).Center.Y < RectOf(points).Center.Y - RectOf(points).Height * 0.6f,
-            $"the combo label at {RectOf(combo)} covers the points at {RectOf(points)}");
+        float gap = RectOf(points).Height * 0.6f;
+        bool clear = below ? RectOf(combo).Center.Y < RectOf(points).Center.Y - gap : RectOf(combo).Center.Y > RectOf(points).Center.Y + gap;
+        Assert.True(clear, $"the combo label at {RectOf(combo)} covers the points at {RectOf(points)}");
 
         // Once its show is over the label goes back to the pool; the chain's next count takes a fresh one.
         game.Host.RunFor(2.5f);
         Assert.Empty(Showing("Combo x"));
-        Combo.RegisterMerge(new Vector3(0, -2, 0));
+        Combo.RegisterMerge(new Vector3(0, y, 0));
         Assert.Equal("Combo x3", Assert.Single(Showing("Combo x")).text!.Value);
     }
 
