@@ -21,6 +21,12 @@ public abstract class TargetedBoost : IBoostAction
 
     public abstract BoostType Type { get; }
 
+    public bool Targeted => true;
+
+    public bool IsRunning => BoostManager.Exists && BoostManager.Instance!.WaitingBoost == this;
+
+    public void Stop() => StopTour();
+
     protected abstract string Prompt { get; }
 
     public abstract void Execute();
@@ -76,12 +82,8 @@ public abstract class TargetedBoost : IBoostAction
     {
         int price = paid;
         paid = 0;
-        if (price <= 0 || !SaveSystem.Exists) return;
-        var save = SaveSystem.Instance!;
-        save.Data.coin += price;
-        save.Save();
-        Debug.Log($"{Type}: not used; {price} coins given back.");
-        if (BoostManager.Exists) BoostManager.Instance!.CoinEC?.Raise(save.Data.coin);
+        if (price > 0 && Wallet.Add(price, BoostManager.Exists ? BoostManager.Instance!.CoinEC : null))
+            Debug.Log($"{Type}: not used; {price} coins given back.");
     }
 
     protected void End()
