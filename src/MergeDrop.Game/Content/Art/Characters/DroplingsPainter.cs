@@ -141,14 +141,7 @@ internal static class DroplingsPainter
         Ball.Shading(c, body);
         var horn = Ink.Hex("#FFF1D6");
         for (int side = -1; side <= 1; side += 2)
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(side * 0.2f, -0.62f);
-            b.QuadTo(side * 0.3f, -0.84f, side * 0.52f, -0.86f);
-            b.QuadTo(side * 0.48f, -0.68f, side * 0.44f, -0.5f);
-            b.Close();
-            Draw.Outlined(c, b, horn, line, ol * 0.8f);
-        }
+            Critter.Horn(c, side, new(0.2f, -0.62f), new(0.3f, -0.84f), new(0.52f, -0.86f), new(0.48f, -0.68f), new(0.44f, -0.5f), horn, line, ol * 0.8f);
         Face.Make(EyeStyle.Wink, MouthStyle.Grin, eyeY: -0.04f, mouthY: 0.22f).Paint(c, px);
         Ball.Highlight(c);
     }
