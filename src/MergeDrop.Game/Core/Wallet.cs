@@ -13,7 +13,7 @@ public static class Wallet
     {
         if (!SaveSystem.Exists || amount <= 0) return false;
         var save = SaveSystem.Instance!;
-        save.Data.coin += amount;
+        save.Data.AddCoins(amount);
         save.Save();
         channel?.Raise(save.Data.coin);
         return true;

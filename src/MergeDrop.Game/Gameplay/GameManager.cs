@@ -35,7 +35,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void AddScore(int amount)
     {
-        currentScore += amount;
+        currentScore = (int)Math.Clamp((long)currentScore + amount, 0, int.MaxValue);
         OnPointChange?.Invoke();
     }
 

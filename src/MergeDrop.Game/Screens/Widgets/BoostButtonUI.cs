@@ -16,7 +16,20 @@ public sealed class BoostButtonUI : Behaviour
     public float moveAmount = 10f;
     public BoostSO? boost;
 
+    float restY = float.NaN;
+    float bobTime;
+    bool bobbing;
+
     protected override void Start() => playBoost?.OnClick.AddListener(OnClickUseBoost);
+
+    protected override void OnEnable() => PlayerOptions.Changed += OnOptionsChanged;
+
+    protected override void OnDisable() => PlayerOptions.Changed -= OnOptionsChanged;
+
+    void OnOptionsChanged()
+    {
+        if (bobbing == PlayerOptions.ReducedMotion && !float.IsNaN(restY)) StartBob();
+    }
 
     public void Setup(BoostSO boostData)
     {
@@ -33,8 +46,15 @@ public sealed class BoostButtonUI : Behaviour
         if (iconImage == null) return;
         if (iconTween != null && iconTween.IsActive()) iconTween.Kill();
         var rect = iconImage.RectTransform;
-        float time = Random.Range(1.2f, 1.8f);
-        iconTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, time).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (float.IsNaN(restY))
+        {
+            restY = rect.AnchoredY;
+            bobTime = Random.Range(1.2f, 1.8f);
+        }
+        rect.AnchoredY = restY;
+        bobbing = !PlayerOptions.ReducedMotion;
+        if (!bobbing) return;
+        iconTween = rect.DoAnchorPosY(restY + moveAmount, bobTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnDestroy()
