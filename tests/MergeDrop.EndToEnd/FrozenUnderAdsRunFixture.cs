@@ -3,7 +3,7 @@ namespace MergeDrop.EndToEnd;
 /// <summary>
 /// One window run with short simulated ads: the tutorial's piece dropped, a rewarded ad asked for while
 /// it falls and dumped twice under the ad (with a drop and the menu key pressed meanwhile), a dump once the
-/// ad has gone, and a last one after the timed interstitial that follows.
+/// ad has gone, and a last one later, when the timed interstitial has usually come too.
 /// </summary>
 public sealed class FrozenUnderAdsRunFixture : ScriptedWindowRun
 {

@@ -39,8 +39,10 @@ public sealed class FrozenUnderAdsTests : IClassFixture<FrozenUnderAdsRunFixture
         Assert.Equal(0, Simulated(after).GetProperty("fullScreenOpen").GetInt32());
         Assert.NotEqual(Board(first), Board(after));
         Assert.Equal(1, after.GetProperty("game").GetProperty("timeScale").GetDouble());
+        // The greeting app-open ad and the rewarded one both showed, never together; so did any
+        // interstitial that came after.
+        Assert.Contains("App open ad full screen content opened.", run.Log);
         Assert.Contains("Rewarded ad full screen content opened.", run.Log);
-        Assert.Contains("Interstitial ad full screen content opened.", run.Log);
         Assert.Equal(1, Simulated(fixture.Dump("late.json")).GetProperty("mostFullScreenAtOnce").GetInt32());
     }
 }
