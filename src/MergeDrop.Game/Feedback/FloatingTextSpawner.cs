@@ -14,7 +14,8 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
 
     /// <summary>
     /// Room kept free of labels, in reference canvas units: the top bar with the score and the coins
-    /// above, the boosts and the strip of levels below, and half a label's width at the sides.
+    /// above, the boosts and the strip of levels below, and half a label's width at the sides. Above and
+    /// below it is counted from the edge of the banner's band, where the play screen's bars stand.
     /// </summary>
     public float topMargin = 300f;
     public float bottomMargin = 380f;
@@ -55,7 +56,8 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
         if (camera == null) return preferred;
         float k = canvas != null ? canvas.ScaleFactor : 1f;
         float y = camera.WorldToScreenPoint(worldPosition).Y + preferred.Y * k;
-        return y < bottomMargin * k ? otherwise : preferred;
+        PlayLayout.Bands(k, out _, out float band);
+        return y < (band + bottomMargin) * k ? otherwise : preferred;
     }
 
     public FloatingText? Spawn(string content, Vector3 screenPosition, FloatingTextType type, float distance, float duration)
@@ -72,8 +74,9 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
     Vector3 Clamp(Vector3 at, float rise, float k)
     {
         float w = Screen.Width, h = Screen.Height;
+        PlayLayout.Bands(k, out float topBand, out float bottomBand);
         float left = sideMargin * k, right = w - sideMargin * k;
-        float bottom = bottomMargin * k, top = h - topMargin * k - MathF.Max(0, rise);
+        float bottom = (bottomBand + bottomMargin) * k, top = h - (topBand + topMargin) * k - MathF.Max(0, rise);
         if (left < right) at.X = Math.Clamp(at.X, left, right);
         if (bottom < top) at.Y = Math.Clamp(at.Y, bottom, top);
         return at;
