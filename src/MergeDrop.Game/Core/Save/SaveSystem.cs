@@ -185,13 +185,13 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         Save();
     }
 
-    /// <summary>One notice per run of failures, once no loading screen covers it.</summary>
+    /// <summary>One notice per run of failures, once the player is at the board or the home frame: the loading
+    /// screen, the tutorial and the app-open ad that greets a round would hide it.</summary>
     void TellPlayer()
     {
         if (!HUDSystem.Exists) return;
         var hud = HUDSystem.Instance!;
-        var loading = hud.GetActive<LoadingPanel>();
-        if (loading != null && loading.SceneObject.ActiveInHierarchy) return;
+        if (hud.GetTopPopup() is not (GamePlayPanel or BaseHomePanel)) return;
         noticeOwed = false;
         hud.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
         Debug.Log("[SaveSystem] The player was told: " + CannotSaveNotice);
