@@ -36,6 +36,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
     bool failing;
     float retryAt;
     bool noticeOwed;
+    float inFrontFor;
+    const float NoticeDelaySeconds = 1f;
 
     string FilePath => filePath ??= Path.Combine(Application.PersistentDataPath, fileName);
 
@@ -185,15 +187,20 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         Save();
     }
 
-    /// <summary>One notice per run of failures, once the player is at the board or the home frame: the loading
-    /// screen, the tutorial and the app-open ad that greets a round would hide it.</summary>
+    /// <summary>One notice per run of failures, once the board or the home frame has been in front for a second:
+    /// the loading screen, the tutorial and the app-open ad that greets a round would hide it.</summary>
     void TellPlayer()
     {
-        if (!HUDSystem.Exists) return;
-        var hud = HUDSystem.Instance!;
-        if (hud.GetTopPopup() is not (GamePlayPanel or BaseHomePanel)) return;
+        var top = HUDSystem.Exists ? HUDSystem.Instance!.GetTopPopup() : null;
+        if (top is not (GamePlayPanel or BaseHomePanel))
+        {
+            inFrontFor = 0;
+            return;
+        }
+        inFrontFor += Time.UnscaledDeltaTime;
+        if (inFrontFor < NoticeDelaySeconds) return;
         noticeOwed = false;
-        hud.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
+        HUDSystem.Instance!.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
         Debug.Log("[SaveSystem] The player was told: " + CannotSaveNotice);
     }
 
