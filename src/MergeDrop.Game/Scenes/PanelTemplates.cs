@@ -18,7 +18,7 @@ public sealed class PanelTemplates
         {
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
             BoostPanelTemplates.Boost(), BoostPanelTemplates.LastChange(BoostContent.Find(content.boosts, BoostType.Hammer)), BoostPanelTemplates.Over(),
-            AdPanelTemplates.CreateAdBreak(), AdPanelTemplates.CreateNativeInter(),
+            AdBreak.Template(), NativeInter.Template(),
         };
         All.AddRange(PlayPanelTemplates.All(content));
     }
