@@ -17,7 +17,7 @@ public sealed class PanelTemplates
         All = new List<Prefab>
         {
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
-            BoostPanelTemplates.Boost(), BoostPanelTemplates.LastChange(BoostContent.Find(content.boosts, BoostType.Hammer)), BoostPanelTemplates.Over(),
+            BoostPanel.Template(), LastChangePanel.Template(BoostContent.Find(content.boosts, BoostType.Hammer)), OverPanel.Template(),
             AdBreak.Template(), NativeInter.Template(),
         };
         All.AddRange(PlayPanelTemplates.All(content));
@@ -155,7 +155,7 @@ public sealed class PanelTemplates
         boostRow.Spacing = 64;
         boostRow.ChildAlignment = TextAnchor.MiddleCenter;
         p.boostList = new List<BoostSO>(content.boosts);
-        p.boostButtonPrefab = BoostPanelTemplates.BoostButton(content.coinEC);
+        p.boostButtonPrefab = BoostButtonUI.Template(content.coinEC);
         p.buttonParent = boosts;
         p.CoinEC = content.coinEC;
         if (GameBoot.Options.Cheats) p.SceneObject.AddComponent<LossCheatHotkey>();
