@@ -88,9 +88,9 @@ public sealed class PanelTemplates
         p.newGameBtn = Ui.TextButton(t, "NewGameButton", "PLAY", Palette.Green, new Vector2(0, -430), new Vector2(560, 170), 80);
     });
 
-    Prefab Shop() => ShopPanelTemplates.Shop(content);
+    Prefab Shop() => ShopPanel.Template(content);
 
-    Prefab Theme() => ShopPanelTemplates.Theme(content);
+    Prefab Theme() => ThemePanel.Template(content);
 
     Prefab GamePlay() => Ui.Panel<GamePlayPanel>("GamePlayPanel", p =>
     {
