@@ -19,8 +19,9 @@ public sealed class PanelTemplates
             Loading(), BaseHome(), Home(), Shop(), Theme(), GamePlay(), Tutorial(), Notif(),
             BoostPanel.Template(), LastChangePanel.Template(BoostContent.Find(content.boosts, BoostType.Hammer)), OverPanel.Template(),
             AdBreak.Template(), NativeInter.Template(),
+            GotNewPanel.Template(content), SettingPanel.Template(), SettingHomePanel.Template(),
+            OptionsPanel.Template(), KeysPanel.Template(),
         };
-        All.AddRange(PlayPanelTemplates.All(content));
     }
 
     public List<Prefab> All { get; }
@@ -134,7 +135,7 @@ public sealed class PanelTemplates
         Ui.Label(s, "BestLabel", "BEST", 30, Palette.Gold, new Vector2(-45, -78), new Vector2(90, 44), TextAnchor.MiddleRight);
         p.highScoreTxt = Ui.Label(s, "Best", "0", 36, Palette.Cream, new Vector2(85, -78), new Vector2(150, 46), TextAnchor.MiddleLeft);
 
-        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, PlayPanelTemplates.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
+        p.gemTxt = Ui.Counter(t, "Coins", Skin.CoinIcon, GamePlayPanel.CoinIconPosition + new Vector2(90, 0), new Vector2(260, 80), topRight);
         p.addGemBtn = Ui.IconButton(t, "AddCoinButton", Skin.PlusIcon, Palette.Green, new Vector2(-52, -65), 80, topRight);
         p.watchAdBtn = Ui.IconButton(t, "WatchAdButton", Skin.AdIcon, Palette.Pink, new Vector2(-60, -180), 84, topRight);
         p.cheatBtn = Ui.TextButton(t, "CheatButton", "+100", Palette.Orange, new Vector2(-190, -180), new Vector2(150, 72), 36, topRight);

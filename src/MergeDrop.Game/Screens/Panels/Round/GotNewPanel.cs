@@ -8,7 +8,7 @@ namespace MergeDrop.Game;
 /// after a rewarded ad. A claim flies coins to the coin counter and closes the panel 2 s of real time later.
 /// The picture is the announced character's own art, so every theme shows its own character.
 /// </summary>
-public sealed class GotNewPanel : BasePopup
+public sealed partial class GotNewPanel : BasePopup
 {
     public const string AdPlace = "GotNewPanel";
     const float HideDelay = 2f;
