@@ -29,7 +29,7 @@ public sealed class PanelTemplates
             SettingPanel.Template(),
             SettingHomePanel.Template(),
             OptionsPanel.Template(),
-            KeysPanel.Template(),
+            KeysPanel.Template(content.boosts),
         };
     }
 
