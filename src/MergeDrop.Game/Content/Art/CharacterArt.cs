@@ -28,7 +28,7 @@ public static class CharacterArt
         return CharacterCatalog.Themes[theme].Name;
     }
 
-    /// <summary>Display name of a character ("Cherry", "Fox", "Saturn"...).</summary>
+    /// <summary>Display name of a character ("Pip", "Fox", "Saturn"...).</summary>
     public static string CharacterName(int theme, int level)
     {
         Validate(ref theme, ref level);
