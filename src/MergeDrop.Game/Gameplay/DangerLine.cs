@@ -3,7 +3,8 @@ namespace MergeDrop.Game;
 /// <summary>
 /// The limit line across the box, the warning before a loss: calm while nothing rests in the loss
 /// zone; while the zone's timer runs it turns red and pulses, redder, wider and faster as the timer
-/// nears the limit; it calms again within half a second once the zone clears.
+/// nears the limit; it calms again within half a second once the zone clears. With reduced motion it
+/// grows and reddens without pulsing.
 /// </summary>
 public sealed class DangerLine : Behaviour
 {
@@ -48,7 +49,8 @@ public sealed class DangerLine : Behaviour
             return;
         }
         phase = (phase + Time.DeltaTime * (slowPulse + (fastPulse - slowPulse) * shown)) % 1f;
-        float pulse = 0.5f - 0.5f * MathF.Cos(phase * MathF.Tau);
+        // Reduced motion: as red and as wide, but steady.
+        float pulse = PlayerOptions.ReducedMotion ? 0.5f : 0.5f - 0.5f * MathF.Cos(phase * MathF.Tau);
         // Red from the first moment, so any danger reads as danger; the pulse swells with it.
         line.Color = Color.Lerp(calmColor, dangerColor, 0.55f + 0.45f * shown);
         line.Width = calmWidth * (1f + shown * (0.35f + 0.9f * pulse));

@@ -66,6 +66,21 @@ public class DangerLineTests
     }
 
     [Fact]
+    public void With_reduced_motion_the_line_warns_as_red_and_as_wide_but_without_pulsing()
+    {
+        using var game = BoardKit.AtPlay();
+        PlayerOptions.ReducedMotion = true;
+        game.Game.timeStillGameOver = 1000;
+        BoardKit.Place(3, 0, InZone, floating: true);
+        game.Host.Step(2, Time.FixedDeltaTime);
+        TriggerLoss.Instance!.time = 800;
+        game.Host.Step(2, Time.FixedDeltaTime);
+        float width = Renderer.StartWidth;
+        Assert.True(width > Line.calmWidth * 1.3f && Redness() > 0.8f, $"width {width}, redness {Redness()}");
+        Assert.Equal(width, WidestOverASecond(game), 2);
+    }
+
+    [Fact]
     public void With_the_zone_switched_off_a_resting_piece_raises_no_alarm()
     {
         using var game = BoardKit.AtPlay();
