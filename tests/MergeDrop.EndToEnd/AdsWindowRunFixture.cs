@@ -5,6 +5,7 @@ namespace MergeDrop.EndToEnd;
 /// bottom banner, a timed interstitial inside its ad break (clicked), the native panel after it, a loss
 /// (the cheat key) revived by a rewarded ad watched to its reward, then a rewarded ad skipped early.
 /// Every full-screen ad stops the round's clocks, the greeting one too: the times below allow for it.
+/// Screenshots catch the overlays the simulation draws: the banner, the interstitial, the native panel.
 /// </summary>
 public sealed class AdsWindowRunFixture : ScriptedWindowRun
 {
@@ -16,7 +17,9 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         {"at":12.0,"do":"screenshot","file":"banner.png"}
         {"at":12.1,"do":"dump","file":"banner.json"}
         {"at":18.7,"do":"dump","file":"ad-break.json"}
+        {"at":19.8,"do":"screenshot","file":"interstitial.png"}
         {"at":20.0,"do":"click","button":"SimulatedAdCta"}
+        {"at":29.0,"do":"screenshot","file":"native.png"}
         {"at":29.0,"do":"dump","file":"native.json"}
         {"at":29.5,"do":"click","button":"CloseBtn"}
         {"at":31.0,"do":"key","key":"L"}

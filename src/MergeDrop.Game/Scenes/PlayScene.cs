@@ -47,7 +47,7 @@ public static class PlayScene
         var clear = UIBuilder.CreateStretched("ClearOfBanner", boardUi.Transform);
         clear.SceneObject.AddComponent<BannerBandInset>();
         var coinTarget = UIBuilder.CreateRect("CoinTarget", clear);
-        coinTarget.Anchor(new Vector2(1f, 1f), PlayPanelTemplates.CoinIconPosition, new Vector2(10, 10));
+        coinTarget.Anchor(new Vector2(1f, 1f), GamePlayPanel.CoinIconPosition, new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
         {
             m.dontDestroyOnLoad = false;

@@ -1,4 +1,4 @@
-using MergeDrop.Game.Tests.Services;
+using MergeDrop.Services.Tests;
 using MergeDrop.Services;
 
 namespace MergeDrop.Game.Tests.Screens;

@@ -2,7 +2,7 @@ namespace MergeDrop.Game;
 
 /// <summary>The hint at the start of every game; its button drops the first character, and so does a drag
 /// on the board around it, which closes the hint as the button would.</summary>
-public sealed class TutorialPanel : BasePopup
+public sealed partial class TutorialPanel : BasePopup
 {
     public Text? descTxt;
     public Button? closeBtn;
