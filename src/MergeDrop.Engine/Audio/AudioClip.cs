@@ -16,7 +16,4 @@ public sealed class AudioClip : ConfigAsset
     public int Channels { get; }
 
     public float Length => Samples.Length / (float)(SampleRate * Channels);
-
-    /// <summary>Backend cache slot (a loaded sound); owned by the audio device.</summary>
-    internal object? DeviceHandle;
 }

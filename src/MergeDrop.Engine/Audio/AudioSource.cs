@@ -36,6 +36,24 @@ public sealed class AudioSource : Behaviour
         voice = Device?.Play(Clip, EffectiveVolume, Loop) ?? 0;
     }
 
+    /// <summary>Plays <see cref="Clip"/> from the beginning, rising from silence to <see cref="Volume"/> over <paramref name="seconds"/>.</summary>
+    public void PlayFadingIn(float seconds)
+    {
+        Stop();
+        if (Clip == null || !IsActiveAndEnabled) return;
+        var device = Device;
+        if (device == null) return;
+        voice = device.Play(Clip, 0f, Loop);
+        device.Fade(voice, EffectiveVolume, seconds, false);
+    }
+
+    /// <summary>Lets what this source plays die away over <paramref name="seconds"/>; it counts as stopped at once.</summary>
+    public void FadeOut(float seconds)
+    {
+        if (voice != 0) Device?.Fade(voice, 0f, seconds, true);
+        voice = 0;
+    }
+
     public void Stop()
     {
         if (voice != 0) Device?.Stop(voice);
