@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public string? ServicesPath { get; init; }
     public bool Cheats { get; init; }
     public string? FontPath { get; init; }
+    /// <summary>Folder to write the sound check into (clips, a chain mix, levels); the game is not played.</summary>
+    public string? ExportSoundsDir { get; init; }
     /// <summary>Boots the end-to-end test scene instead of the game (not listed in --help).</summary>
     public bool TestScene { get; init; }
     public bool Help { get; init; }

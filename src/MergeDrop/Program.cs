@@ -18,6 +18,7 @@ public static class Program
             Console.WriteLine(CommandLine.HelpText);
             return 0;
         }
+        if (options.ExportSoundsDir != null) return SoundCheck.Run(options with { Headless = true }, BootGame);
         return Launcher.Run(options, options.TestScene ? TestScene.Boot : BootGame);
     }
 
