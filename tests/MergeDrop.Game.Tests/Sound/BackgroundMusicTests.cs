@@ -16,11 +16,9 @@ public class BackgroundMusicTests
     }
 
     [Fact]
-    public void Music_peaks_near_minus_6_dbfs()
+    public void Music_peaks_near_minus_9_dbfs()
     {
-        var s = Music.Samples;
-        foreach (var v in s) Assert.InRange(v, -1f, 1f);
-        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(s)), -6.5, -5.5);
+        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(Music.Samples)), -9.5, -8.5);
     }
 
     [Theory]

@@ -11,15 +11,16 @@ internal static class MusicRenderer
 {
     const int Rate = SignalMath.SampleRate;
 
-    /// <summary>About -6 dBFS: the music sits under the effects.</summary>
-    public const float MusicPeak = 0.5f;
+    /// <summary>About -9 dBFS, which puts the music about 5 LU under the effects on the small-speaker meter.</summary>
+    public const float MusicPeak = 0.35f;
 
     const float TailSeconds = 3f;
     const float EchoPrimeSeconds = 6f;
     const float RoomPrimeSeconds = 4f;
 
     // Per instrument:                     Pluck  Arp    Bass   Pad     Kick   Shaker
-    static readonly float[] gains =      { 0.40f, 0.20f, 0.34f, 0.065f, 0.55f, 0.20f };
+    // Bass and kick stay light: a small speaker loses them, and they would take the headroom all the same.
+    static readonly float[] gains =      { 0.40f, 0.20f, 0.25f, 0.065f, 0.40f, 0.20f };
     static readonly float[] pans =       { 0.12f, -0.4f, 0f,    0f,     0f,    0.3f };
     static readonly float[] echoSends =  { 0.30f, 0.12f, 0f,    0f,     0f,    0f };
     static readonly float[] roomSends =  { 0.25f, 0.30f, 0.04f, 0.45f,  0.02f, 0.15f };
