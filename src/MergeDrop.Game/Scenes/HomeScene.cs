@@ -1,4 +1,5 @@
 using MergeDrop.Game.Content;
+using MergeDrop.Game.Content.Sound;
 
 namespace MergeDrop.Game;
 
@@ -33,13 +34,15 @@ public static class HomeScene
         {
             m.musicSource = m.SceneObject.AddComponent<AudioSource>();
             m.musicSource.Loop = true;
-            m.musicSource.Volume = 0.55f;
+            // The music's level is set in the clip, against the effects' loudness.
+            m.musicSource.Volume = 1f;
             m.musicConfig = content.musicConfig;
         });
         SceneKit.Service<SoundManager>("SoundManager", s =>
         {
             s.sfxSource = s.SceneObject.AddComponent<AudioSource>();
             s.soundConfig = content.soundConfig;
+            s.riseLayer = SoundLibrary.RiseClip;
         });
         SceneKit.Service<VibrationManager>("VibrationManager");
         SceneKit.Service<ScoreAnimHelper>("ScoreAnimHelper");

@@ -3,8 +3,8 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 namespace MergeDrop.Game.Content.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised by code: the effects, one voice per character level and
-/// the background music. Each clip is built once, on first request or by a warm-up, and then
+/// Every sound of the game, synthesised by code: the effects, one voice per character level, the
+/// layers that grow with a merge, and the background music. Each clip is built once, on first request or by a warm-up, and then
 /// shared for the life of the process (clips are content, not scene state, so host resets keep them).
 /// Building is thread-safe: a request for a clip that a background warm-up is still building
 /// waits for that build instead of starting another.
@@ -23,7 +23,10 @@ public static class SoundLibrary
 
     public static IReadOnlyList<string> MusicIds { get; } = new[] { BackGround };
 
-    /// <summary>Effects, then level voices, then music.</summary>
+    /// <summary>The merge layers, by tier of the level made and step of the chain.</summary>
+    public static IReadOnlyList<string> RiseIds { get; } = ListRiseIds();
+
+    /// <summary>Effects, then level voices, then merge layers, then music.</summary>
     public static IReadOnlyList<string> AllIds { get; } = ListAllIds();
 
     static readonly Dictionary<string, Lazy<AudioClip>> clips = CreateSlots();
@@ -59,6 +62,10 @@ public static class SoundLibrary
         }
         return clips[VoiceSynth.IdOf(level)].Value;
     }
+
+    /// <summary>The layer over a merge that made <paramref name="level"/> as merge number <paramref name="combo"/> of its drop.</summary>
+    public static AudioClip RiseClip(int level, int combo) =>
+        clips[RiseSynth.IdOf(RiseSynth.TierOf(level), Math.Clamp(combo - 1, 0, RiseSynth.Steps - 1))].Value;
 
     /// <summary>A music clip by id; null (and a warning) for an id that is not music.</summary>
     public static AudioClip? Music(string id)
@@ -119,6 +126,9 @@ public static class SoundLibrary
         }
         for (int level = 0; level < LevelCount; level++)
             if (id == VoiceSynth.IdOf(level)) return VoiceSynth.Build(level);
+        for (int tier = 0; tier < RiseSynth.Tiers; tier++)
+            for (int step = 0; step < RiseSynth.Steps; step++)
+                if (id == RiseSynth.IdOf(tier, step)) return RiseSynth.Build(tier, step);
         return null;
     }
 
@@ -140,7 +150,16 @@ public static class SoundLibrary
     {
         var ids = new List<string>(EffectIds);
         for (int level = 0; level < LevelCount; level++) ids.Add(VoiceSynth.IdOf(level));
+        ids.AddRange(ListRiseIds());
         ids.AddRange(MusicIds);
+        return ids.ToArray();
+    }
+
+    static string[] ListRiseIds()
+    {
+        var ids = new List<string>();
+        for (int tier = 0; tier < RiseSynth.Tiers; tier++)
+            for (int step = 0; step < RiseSynth.Steps; step++) ids.Add(RiseSynth.IdOf(tier, step));
         return ids.ToArray();
     }
 
