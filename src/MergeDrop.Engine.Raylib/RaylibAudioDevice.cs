@@ -87,6 +87,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Fade(int voice, float volume, float seconds, bool thenStop) => mixer.Fade(voice, volume, seconds, thenStop);
 
+    public void Queue(int voice, AudioClip next, float seconds) => mixer.Queue(voice, next, seconds);
+
+    public bool IsQueued(int voice) => mixer.IsQueued(voice);
+
     /// <summary>Without a device the mixer's clock is moved on by hand, so voices still end on time.</summary>
     public void Update()
     {

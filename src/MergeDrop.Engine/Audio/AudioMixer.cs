@@ -5,7 +5,9 @@ namespace MergeDrop.Engine;
 /// Effects stacked in one frame add up past full scale; a look-ahead limiter turns the whole mix
 /// down just before such a peak and lets it back up slowly, so nothing clips and nothing pumps.
 /// The same clip started again within <see cref="RetriggerSeconds"/> of itself is not doubled, and
-/// at most <see cref="MaxVoices"/> sound at once (the oldest one-shot gives way).
+/// at most <see cref="MaxVoices"/> sound at once (the oldest one-shot gives way). A looping voice can
+/// have a clip queued: at the end of its current pass it goes on with that one, sample-exact, while
+/// the old clip rings on into its own start and fades away.
 /// Thread-safe: the game thread starts and stops voices while an audio thread renders.
 /// The mixer holds clips by reference only; it owns no native resource.
 /// </summary>
@@ -35,6 +37,9 @@ public sealed class AudioMixer
         public float Step;
         public bool Loop;
         public bool StopAtTarget;
+        public AudioClip? Next;
+        public float CrossfadeSeconds;
+        public int StartFrameInBuffer;
     }
 
     readonly object gate = new();
@@ -106,6 +111,42 @@ public sealed class AudioMixer
         return oldest;
     }
 
+    /// <summary>
+    /// Queues <paramref name="next"/> on a looping voice: where its current clip ends, the voice goes on
+    /// with <paramref name="next"/> (looping, rising from silence over <paramref name="crossfadeSeconds"/>)
+    /// while the old clip fades out over the same time. A later call replaces the queued clip.
+    /// </summary>
+    public void Queue(int id, AudioClip next, float crossfadeSeconds)
+    {
+        lock (gate)
+        {
+            int i = IndexOf(id);
+            if (i < 0 || !voices[i].Loop) return;
+            voices[i].Next = next;
+            voices[i].CrossfadeSeconds = Math.Max(0f, crossfadeSeconds);
+        }
+    }
+
+    /// <summary>True while a clip waits to follow the voice's current one.</summary>
+    public bool IsQueued(int id)
+    {
+        lock (gate)
+        {
+            int i = IndexOf(id);
+            return i >= 0 && voices[i].Next != null;
+        }
+    }
+
+    /// <summary>The clip a voice plays now (a queued clip once it has taken over); null for a voice that ended.</summary>
+    public AudioClip? ClipOf(int id)
+    {
+        lock (gate)
+        {
+            int i = IndexOf(id);
+            return i >= 0 ? voices[i].Clip : null;
+        }
+    }
+
     public void Stop(int id)
     {
         lock (gate)
@@ -146,7 +187,16 @@ public sealed class AudioMixer
             int frames = stereo.Length / 2;
             stereo.Clear();
             for (int i = count - 1; i >= 0; i--)
-                if (!MixVoice(ref voices[i], stereo, frames)) RemoveAt(i);
+            {
+                int done = 0;
+                while (true)
+                {
+                    var state = MixVoice(ref voices[i], stereo, done, frames);
+                    if (state == VoiceState.Ended) { RemoveAt(i); break; }
+                    if (state == VoiceState.Playing) break;
+                    done = TakeOver(i, stereo, frames);
+                }
+            }
             Limit(stereo, frames);
             frame += frames;
         }
@@ -169,6 +219,13 @@ public sealed class AudioMixer
                     v.Step = 0f;
                     if (v.StopAtTarget) { RemoveAt(i); continue; }
                 }
+                if (v.Loop && v.Next != null && !v.StopAtTarget && v.Position >= length)
+                {
+                    v.Position -= length;
+                    v.Clip = v.Next;
+                    v.Next = null;
+                    length = v.Clip.Samples.Length / v.Clip.Channels;
+                }
                 if (v.Loop) v.Position %= Math.Max(1, length);
                 else if (v.Position >= length) RemoveAt(i);
             }
@@ -176,19 +233,57 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Adds one voice into the buffer; false once it has ended.</summary>
-    static bool MixVoice(ref Voice v, Span<float> stereo, int frames)
+    enum VoiceState { Playing, Ended, AtQueuedClip }
+
+    /// <summary>
+    /// The queued clip takes over voice <paramref name="i"/>, which stopped at its clip's end; the old
+    /// clip goes on in a voice of its own that fades out. Both are mixed from where the voice stopped
+    /// (kept in its position's whole part); returns that frame.
+    /// </summary>
+    int TakeOver(int i, Span<float> stereo, int frames)
+    {
+        ref var v = ref voices[i];
+        int at = v.StartFrameInBuffer;
+        var old = v.Clip;
+        float gain = v.Gain;
+        int fade = Math.Max(1, (int)(v.CrossfadeSeconds * OutputRate));
+        v.Clip = v.Next!;
+        v.Next = null;
+        v.Position = 0;
+        v.Gain = 0f;
+        v.Step = v.Target / fade;
+        if (count < MaxVoices)
+        {
+            int tail = count++;
+            voices[tail] = new Voice
+            {
+                Id = ++nextId, Clip = old, StartFrame = frame, Gain = gain, Target = 0f, Step = gain / fade,
+                Loop = true, StopAtTarget = true,
+            };
+            if (MixVoice(ref voices[tail], stereo, at, frames) == VoiceState.Ended) RemoveAt(tail);
+        }
+        return at;
+    }
+
+    /// <summary>Adds one voice into frames [<paramref name="from"/>, <paramref name="frames"/>) of the buffer.</summary>
+    static VoiceState MixVoice(ref Voice v, Span<float> stereo, int from, int frames)
     {
         var samples = v.Clip.Samples;
         int channels = v.Clip.Channels;
         int length = samples.Length / channels;
-        if (length == 0) return v.Loop;
+        if (length == 0) return v.Loop ? VoiceState.Playing : VoiceState.Ended;
         double step = v.Clip.SampleRate / (double)OutputRate;
-        for (int f = 0; f < frames; f++)
+        for (int f = from; f < frames; f++)
         {
             if (v.Position >= length)
             {
-                if (!v.Loop) return false;
+                if (!v.Loop) return VoiceState.Ended;
+                // A voice on its way out ends as it is; it does not start the next clip.
+                if (v.Next != null && !v.StopAtTarget)
+                {
+                    v.StartFrameInBuffer = f;
+                    return VoiceState.AtQueuedClip;
+                }
                 v.Position -= length;
             }
             int at = (int)v.Position;
@@ -214,14 +309,14 @@ public sealed class AudioMixer
                 if (v.Gain == v.Target)
                 {
                     v.Step = 0f;
-                    if (v.StopAtTarget) return false;
+                    if (v.StopAtTarget) return VoiceState.Ended;
                 }
             }
             stereo[2 * f] += left * v.Gain;
             stereo[2 * f + 1] += right * v.Gain;
             v.Position += step;
         }
-        return true;
+        return VoiceState.Playing;
     }
 
     /// <summary>

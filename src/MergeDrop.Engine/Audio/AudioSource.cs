@@ -54,6 +54,18 @@ public sealed class AudioSource : Behaviour
         voice = 0;
     }
 
+    /// <summary>Where the looping clip now playing ends, goes on with <paramref name="next"/>, crossfading over <paramref name="seconds"/>.</summary>
+    public void PlayNext(AudioClip next, float seconds)
+    {
+        if (voice != 0) Device?.Queue(voice, next, seconds);
+    }
+
+    /// <summary>True while a clip given to <see cref="PlayNext"/> waits its turn.</summary>
+    public bool HasQueued => voice != 0 && (Device?.IsQueued(voice) ?? false);
+
+    /// <summary>The device's handle of what this source plays (0 for nothing), for tests and meters.</summary>
+    public int Voice => voice;
+
     public void Stop()
     {
         if (voice != 0) Device?.Stop(voice);

@@ -9,6 +9,9 @@ public interface IAudioDevice : IDisposable
     void SetVolume(int voice, float volume);
     /// <summary>Glides a voice's volume over <paramref name="seconds"/>; with <paramref name="thenStop"/> the voice ends there.</summary>
     void Fade(int voice, float volume, float seconds, bool thenStop);
+    /// <summary>Where a looping voice's clip ends, it goes on with <paramref name="next"/>, crossfading over <paramref name="seconds"/>.</summary>
+    void Queue(int voice, AudioClip next, float seconds);
+    bool IsQueued(int voice);
     /// <summary>Called once per frame (streaming, finished voices).</summary>
     void Update();
 }

@@ -58,6 +58,13 @@ public sealed class RecordingAudioDevice : IAudioDevice
         if (thenStop) voices.Remove(voice);
     }
 
+    public void Queue(int voice, AudioClip next, float seconds) => Mixer.Queue(voice, next, seconds);
+
+    public bool IsQueued(int voice) => Mixer.IsQueued(voice);
+
+    /// <summary>The clip a voice plays now, queued clips followed; null once it has ended.</summary>
+    public AudioClip? ClipOf(int voice) => Mixer.ClipOf(voice);
+
     /// <summary>Brings the mixer up to the clock.</summary>
     public void Update()
     {

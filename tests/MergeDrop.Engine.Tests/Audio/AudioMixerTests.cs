@@ -152,4 +152,57 @@ public class AudioMixerTests
         device.Play(Tone("b", 0.5f, 0.1f), 1f, false);
         Assert.Equal(2, device.Played.Count);
     }
+
+    static AudioClip Level(string name, float value, float seconds)
+    {
+        var s = new float[(int)(seconds * Rate)];
+        Array.Fill(s, value);
+        return new AudioClip(name, s, Rate);
+    }
+
+    [Fact]
+    public void A_queued_clip_takes_over_at_the_loop_end_crossfading_without_a_step()
+    {
+        var mixer = new AudioMixer();
+        var first = Level("first", 0.2f, 0.1f);
+        var second = Level("second", -0.2f, 0.3f);
+        int voice = mixer.Play(first, 1f, true);
+        Render(mixer, 0.02f);
+        mixer.Queue(voice, second, 0.05f);
+        Assert.True(mixer.IsQueued(voice));
+        var mix = Render(mixer, 0.3f);
+
+        Assert.Same(second, mixer.ClipOf(voice));
+        Assert.False(mixer.IsQueued(voice));
+        // Left channel: 0.2 until the first clip's end, then a glide of 50 ms down to -0.2.
+        float maxStep = 0f;
+        for (int f = 1; f < mix.Length / 2; f++) maxStep = Math.Max(maxStep, Math.Abs(mix[2 * f] - mix[2 * f - 2]));
+        Assert.True(maxStep < 0.4f / (0.05f * Rate) * 1.5f, $"the mix stepped by {maxStep}");
+        Assert.Equal(0.2f, mix[2 * (Rate * 7 / 100)], 4);
+        Assert.Equal(-0.2f, mix[2 * (Rate * 25 / 100)], 4);
+        Assert.Equal(0f, mix[2 * (Rate * 105 / 1000)], 1);
+    }
+
+    [Fact]
+    public void The_clock_moved_on_without_summing_still_takes_the_queued_clip()
+    {
+        var mixer = new AudioMixer();
+        var second = Level("second", 0.1f, 0.5f);
+        int voice = mixer.Play(Level("first", 0.1f, 0.1f), 1f, true);
+        mixer.Queue(voice, second, 0.05f);
+        mixer.Skip(Rate / 5);
+        Assert.Same(second, mixer.ClipOf(voice));
+    }
+
+    [Fact]
+    public void A_voice_fading_out_ends_instead_of_starting_the_queued_clip()
+    {
+        var mixer = new AudioMixer();
+        int voice = mixer.Play(Level("first", 0.1f, 0.1f), 1f, true);
+        mixer.Queue(voice, Level("second", 0.1f, 0.5f), 0.05f);
+        mixer.Fade(voice, 0f, 0.2f, true);
+        var mix = Render(mixer, 0.4f);
+        Assert.False(mixer.IsPlaying(voice));
+        Assert.Equal(0f, Peak(mix, mix.Length - 2000));
+    }
 }
