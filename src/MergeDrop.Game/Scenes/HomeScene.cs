@@ -37,6 +37,8 @@ public static class HomeScene
             // The music's level is set in the clip, against the effects' loudness.
             m.musicSource.Volume = 1f;
             m.musicConfig = content.musicConfig;
+            m.followUp = SoundLibrary.FollowUp;
+            m.followUpCount = SoundLibrary.FollowUpIds.Count;
         });
         SceneKit.Service<SoundManager>("SoundManager", s =>
         {

@@ -11,8 +11,8 @@ public static class SoundExport
 {
     public const string TableFile = "levels.txt";
 
-    /// <summary>Writes "{id}.wav" for every clip; returns the paths written.</summary>
-    public static List<string> WriteClips(string folder) => SoundLibrary.ExportWav(folder);
+    /// <summary>Writes "{id}.wav" for every clip and every follow-up piece; returns the paths written.</summary>
+    public static List<string> WriteClips(string folder) => SoundLibrary.ExportWav(folder, followUps: true);
 
     /// <summary>Writes an interleaved stereo mix as "{name}.wav"; returns its path.</summary>
     public static string WriteMix(string folder, string name, ReadOnlySpan<float> stereo)
@@ -36,6 +36,7 @@ public static class SoundExport
             var clip = SoundLibrary.Get(id)!;
             Row(text, id, clip, SoundLibrary.MusicIds.Contains(id));
         }
+        for (int i = 0; i < SoundLibrary.FollowUpIds.Count; i++) Row(text, SoundLibrary.FollowUpIds[i], SoundLibrary.FollowUpNow(i), true);
         if (extra != null)
             foreach (var (name, clip, isLong) in extra) Row(text, name, clip, isLong);
         return text.ToString();

@@ -23,6 +23,17 @@ public static class SoundLibrary
 
     public static IReadOnlyList<string> MusicIds { get; } = new[] { BackGround };
 
+    /// <summary>
+    /// Pieces that take turns with the background music, each with its own tune and arrangement over
+    /// the same form. They are not part of the warm-up: the first request starts building them, one at
+    /// a time on one low-priority thread, while the first piece plays.
+    /// </summary>
+    public static IReadOnlyList<string> FollowUpIds { get; } = new[] { BackGround + "2", BackGround + "3" };
+
+    static readonly (ulong Seed, int Variant)[] followUpScores = { (11, 1), (19, 2) };
+    static readonly AudioClip?[] followUps = new AudioClip?[followUpScores.Length];
+    static Thread? followUpBuilder;
+
     /// <summary>The merge layers, by tier of the level made and step of the chain.</summary>
     public static IReadOnlyList<string> RiseIds { get; } = ListRiseIds();
 
@@ -76,6 +87,47 @@ public static class SoundLibrary
         return null;
     }
 
+    /// <summary>The follow-up piece <paramref name="index"/> once it is built; until then null, and the building starts.</summary>
+    public static AudioClip? FollowUp(int index)
+    {
+        if (index < 0 || index >= followUps.Length) return null;
+        var ready = Volatile.Read(ref followUps[index]);
+        if (ready != null) return ready;
+        lock (warmupGate)
+        {
+            if (followUpBuilder == null)
+            {
+                followUpBuilder = new Thread(BuildFollowUps) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Music" };
+                followUpBuilder.Start();
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The follow-up piece <paramref name="index"/>, built now on every core if nothing is building it.</summary>
+    internal static AudioClip FollowUpNow(int index)
+    {
+        var ready = Volatile.Read(ref followUps[index]);
+        if (ready != null) return ready;
+        Thread? builder;
+        lock (warmupGate) builder = followUpBuilder;
+        builder?.Join();
+        ready = Volatile.Read(ref followUps[index]);
+        if (ready != null) return ready;
+        Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index, -1), null);
+        return followUps[index]!;
+    }
+
+    static void BuildFollowUps()
+    {
+        for (int i = 0; i < followUps.Length; i++)
+            if (Volatile.Read(ref followUps[i]) == null)
+                Interlocked.CompareExchange(ref followUps[i], RenderFollowUp(i, 1), null);
+    }
+
+    static AudioClip RenderFollowUp(int index, int threads) =>
+        MusicRenderer.Render(FollowUpIds[index], MusicScore.Compose(followUpScores[index].Seed, followUpScores[index].Variant), threads);
+
     /// <summary>
     /// Builds every clip now, in parallel (the effects alongside the music, whose bars render on all
     /// cores), and logs how long it took. Returns at once when everything is already built.
@@ -124,6 +176,8 @@ public static class SoundLibrary
             case "GemDouble": return EffectSynth.GemDouble();
             case BackGround: return MusicRenderer.Render(BackGround, MusicScore.Compose(MusicSeed));
         }
+        for (int i = 0; i < FollowUpIds.Count; i++)
+            if (id == FollowUpIds[i]) return RenderFollowUp(i, -1);
         for (int level = 0; level < LevelCount; level++)
             if (id == VoiceSynth.IdOf(level)) return VoiceSynth.Build(level);
         for (int tier = 0; tier < RiseSynth.Tiers; tier++)
@@ -132,8 +186,8 @@ public static class SoundLibrary
         return null;
     }
 
-    /// <summary>Writes every clip as "{id}.wav" into <paramref name="folder"/>; returns the paths written.</summary>
-    internal static List<string> ExportWav(string folder)
+    /// <summary>Writes every clip as "{id}.wav" into <paramref name="folder"/>, the follow-up pieces with <paramref name="followUps"/>; returns the paths written.</summary>
+    internal static List<string> ExportWav(string folder, bool followUps = false)
     {
         Directory.CreateDirectory(folder);
         var paths = new List<string>();
@@ -141,6 +195,12 @@ public static class SoundLibrary
         {
             var path = Path.Combine(folder, id + ".wav");
             WavWriter.Write(clips[id].Value, path);
+            paths.Add(path);
+        }
+        for (int i = 0; followUps && i < FollowUpIds.Count; i++)
+        {
+            var path = Path.Combine(folder, FollowUpIds[i] + ".wav");
+            WavWriter.Write(FollowUpNow(i), path);
             paths.Add(path);
         }
         return paths;
