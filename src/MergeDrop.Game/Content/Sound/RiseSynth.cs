@@ -45,31 +45,35 @@ internal static class RiseSynth
         return EffectSynth.Finish(IdOf(tier, step), s, 0.001f, 0.05f, offset);
     }
 
-    /// <summary>A soft struck bell: a few partials, the high ones dying first.</summary>
+    /// <summary>A soft struck bell: a few partials, the high ones dying first (decays kept as running products).</summary>
     static void AddChime(float[] s, float start, double hz, float decay, float gain)
     {
         int offset = SignalMath.Samples(start);
+        float k1 = MathF.Exp(-1f / (decay * Rate)), k2 = k1 * k1, k3 = k2 * k2;
+        float kAttack = MathF.Exp(-1f / (0.001f * Rate));
+        float e1 = 1f, e2 = 1f, e3 = 1f, rest = 1f;
+        double increment = hz / Rate;
         for (int i = offset; i < s.Length; i++)
         {
-            float t = (i - offset) / (float)Rate;
-            float attack = 1f - MathF.Exp(-t / 0.001f);
-            double phase = hz * t;
-            float v = Oscillator.Sine(phase) * MathF.Exp(-t / decay)
-                      + 0.35f * Oscillator.Sine(2 * phase) * MathF.Exp(-t / (decay * 0.5f))
-                      + 0.12f * Oscillator.Sine(3 * phase) * MathF.Exp(-t / (decay * 0.25f));
-            s[i] += gain * attack * v;
+            double phase = increment * (i - offset);
+            float v = Oscillator.Sine(phase) * e1 + 0.35f * Oscillator.Sine(2 * phase) * e2 + 0.12f * Oscillator.Sine(3 * phase) * e3;
+            s[i] += gain * (1f - rest) * v;
+            e1 *= k1; e2 *= k2; e3 *= k3; rest *= kAttack;
+            if (e1 < 1e-5f) break;
         }
     }
 
     /// <summary>A round low octave that gives a big merge its weight.</summary>
     static void AddBody(float[] s, double hz, float decay, float gain)
     {
+        float k = MathF.Exp(-1f / (decay * Rate)), kAttack = MathF.Exp(-1f / (0.004f * Rate));
+        float env = 1f, rest = 1f;
+        double increment = hz / Rate;
         for (int i = 0; i < s.Length; i++)
         {
-            float t = i / (float)Rate;
-            float env = (1f - MathF.Exp(-t / 0.004f)) * MathF.Exp(-t / decay);
-            double phase = hz * t;
-            s[i] += gain * env * (Oscillator.Sine(phase) + 0.25f * Oscillator.Sine(2 * phase));
+            double phase = increment * i;
+            s[i] += gain * (1f - rest) * env * (Oscillator.Sine(phase) + 0.25f * Oscillator.Sine(2 * phase));
+            env *= k; rest *= kAttack;
         }
     }
 }
