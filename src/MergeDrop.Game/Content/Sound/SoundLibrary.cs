@@ -76,7 +76,7 @@ public static class SoundLibrary
 
     /// <summary>The layer over a merge that made <paramref name="level"/> as merge number <paramref name="combo"/> of its drop.</summary>
     public static AudioClip RiseClip(int level, int combo) =>
-        clips[RiseSynth.IdOf(RiseSynth.TierOf(level), Math.Clamp(combo - 1, 0, RiseSynth.Steps - 1))].Value;
+        clips[RiseIds[RiseSynth.TierOf(level) * RiseSynth.Steps + Math.Clamp(combo - 1, 0, RiseSynth.Steps - 1)]].Value;
 
     /// <summary>A music clip by id; null (and a warning) for an id that is not music.</summary>
     public static AudioClip? Music(string id)
