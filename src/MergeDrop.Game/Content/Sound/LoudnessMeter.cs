@@ -37,7 +37,7 @@ internal static class LoudnessMeter
         if (blocks.Count == 0) return Effect(clip);
         double absolute = FromLufs(-70f);
         double gated = GatedMean(blocks, absolute);
-        return ToLufs(GatedMean(blocks, Math.Max(absolute, gated * FromLufs(-10f) / FromLufs(0f))));
+        return ToLufs(GatedMean(blocks, Math.Max(absolute, gated * 0.1)));
     }
 
     /// <summary>Peak sample in dBFS; -120 for silence.</summary>
