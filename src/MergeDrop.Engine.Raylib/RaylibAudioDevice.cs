@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// Plays clips through Raylib as one stereo stream that the engine's <see cref="AudioMixer"/> fills

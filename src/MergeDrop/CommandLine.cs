@@ -27,6 +27,7 @@ public static partial class CommandLine
           --font FILE         TrueType font for texts (default: found through fontconfig; also MERGEDROP_FONT)
           --export-sounds DIR write every clip, a recorded 20 s mix of a merge chain and a table of levels
                               as WAV and text files into DIR, then quit (no window, no sound device)
+          --export-icon DIR   write the application icon (mergedrop.png, mergedrop.ico) into DIR and exit
           --help              show this help
 
         Script lines (one JSON object per line, "at" in seconds of unscaled time since start):
@@ -98,7 +99,7 @@ public static partial class CommandLine
                     int h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                     if (w < 100 || h < 100 || w > 16384 || h > 16384)
                         return Fail(out error, $"--window {v}: each side must be between 100 and 16384 pixels.");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                     break;
                 }
                 case "--script":
@@ -118,6 +119,13 @@ public static partial class CommandLine
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--export-sounds needs a folder.");
                     options = options with { ExportSoundsDir = v };
+                    break;
+                }
+                case "--export-icon":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--export-icon needs a folder.");
+                    options = options with { ExportIconDir = Path.GetFullPath(v) };
                     break;
                 }
                 case "--font":

@@ -77,7 +77,7 @@ public static class GameProcess
         return dir;
     }
 
-    static (int Code, string Output, string Errors) Run(string file, IEnumerable<string> args, string workingDir, TimeSpan timeout,
+    public static (int Code, string Output, string Errors) Run(string file, IEnumerable<string> args, string workingDir, TimeSpan timeout,
                                                         IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo(file)

@@ -8,6 +8,7 @@ namespace MergeDrop.Engine;
 public sealed class RecordingAudioDevice : IAudioDevice
 {
     readonly Dictionary<int, (AudioClip Clip, bool Loop, float Start)> voices = new();
+    readonly Dictionary<int, (string Clip, float Volume)> volumes = new();
     float[] mix = new float[AudioMixer.OutputRate * 2];
 
     public Func<float> Clock { get; set; } = () => 0f;
@@ -37,7 +38,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         Played.Add(new PlayedSound(clip.Name, volume, loop, Clock()));
         int voice = Mixer.Play(clip, volume, loop);
-        if (voice != 0) voices[voice] = (clip, loop, Clock());
+        if (voice != 0)
+        {
+            voices[voice] = (clip, loop, Clock());
+            volumes[voice] = (clip.Name, volume);
+        }
         return voice;
     }
 
@@ -50,11 +55,26 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public bool IsPlaying(int voice) =>
         voices.TryGetValue(voice, out var v) && (v.Loop || Clock() - v.Start < v.Clip.Length);
 
-    public void SetVolume(int voice, float volume) => Mixer.SetVolume(voice, volume);
+    public void SetVolume(int voice, float volume)
+    {
+        Mixer.SetVolume(voice, volume);
+        if (volumes.TryGetValue(voice, out var v)) volumes[voice] = (v.Clip, volume);
+    }
+
+    /// <summary>The volume the newest voice of <paramref name="clip"/> plays at now, with every change since it started.</summary>
+    public float? VolumeOf(string clip)
+    {
+        float? found = null;
+        int newest = 0;
+        foreach (var (voice, v) in volumes)
+            if (v.Clip == clip && voice > newest) { newest = voice; found = v.Volume; }
+        return found;
+    }
 
     public void Fade(int voice, float volume, float seconds, bool thenStop)
     {
         Mixer.Fade(voice, volume, seconds, thenStop);
+        if (volumes.TryGetValue(voice, out var v)) volumes[voice] = (v.Clip, volume);
         if (thenStop) voices.Remove(voice);
     }
 

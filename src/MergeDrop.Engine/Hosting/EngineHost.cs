@@ -38,7 +38,7 @@ public class EngineHost : IDisposable
         current?.Dispose();
         current = this;
         Options = options;
-        DataPath = DataPaths.Resolve(options.DataPath);
+        DataPath = DataPaths.Resolve(options.DataPath, options.ApplicationName);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RandomSource = new System.Random(options.Seed);
@@ -72,6 +72,8 @@ public class EngineHost : IDisposable
     public float ScreenDpi { get; set; } = 96f;
     public Rect? SafeArea { get; set; }
     public int TargetFrameRate { get; set; } = -1;
+    /// <summary>Whether the window should fill its monitor; a window host applies it before each frame.</summary>
+    public bool FullScreen { get; set; }
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool Paused { get; private set; }
     public bool QuitRequested { get; private set; }

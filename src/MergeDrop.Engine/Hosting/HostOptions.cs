@@ -5,6 +5,8 @@ public sealed record HostOptions
 {
     /// <summary>Data folder; null resolves through <see cref="DataPaths"/>.</summary>
     public string? DataPath { get; init; }
+    /// <summary>Names the default data folder and its environment override (see <see cref="DataPaths"/>).</summary>
+    public string ApplicationName { get; init; } = "Application";
     public int Seed { get; init; } = Environment.TickCount;
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -34,8 +34,6 @@ public static class HomeScene
         {
             m.musicSource = m.SceneObject.AddComponent<AudioSource>();
             m.musicSource.Loop = true;
-            // The music's level is set in the clip, against the effects' loudness.
-            m.musicSource.Volume = 1f;
             m.musicConfig = content.musicConfig;
             m.followUp = SoundLibrary.FollowUp;
             m.followUpCount = SoundLibrary.FollowUpIds.Count;

@@ -32,6 +32,7 @@ public sealed class BoostButtonUI : Behaviour
     {
         if (iconImage == null) return;
         if (iconTween != null && iconTween.IsActive()) iconTween.Kill();
+        if (PlayerOptions.ReducedMotion) return;
         var rect = iconImage.RectTransform;
         float time = Random.Range(1.2f, 1.8f);
         iconTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, time).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

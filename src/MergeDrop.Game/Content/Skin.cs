@@ -1,6 +1,6 @@
 using MergeDrop.Game.Content.Art;
 
-namespace MergeDrop.Game;
+namespace MergeDrop.Game.Content;
 
 /// <summary>The sprites of the game's screens and board, by role. Everything is drawn by code at start-up.</summary>
 public static class Skin
@@ -34,7 +34,7 @@ public static class Skin
     public static Sprite PlayIcon => UiArt.Get(UiSprite.Play);
     public static Sprite RestartIcon => UiArt.Get(UiSprite.Restart);
     public static Sprite MenuIcon => UiArt.Get(UiSprite.Star);
-    public static Sprite UpIcon => UiArt.Get(UiSprite.Upgrade);
+    public static Sprite UpIcon => UiArt.Get(UiSprite.UpArrow);
     public static Sprite StarIcon => UiArt.Get(UiSprite.Crown);
     public static Sprite CloseIcon => UiArt.Get(UiSprite.Close);
     public static Sprite CrownIcon => UiArt.Get(UiSprite.Crown);

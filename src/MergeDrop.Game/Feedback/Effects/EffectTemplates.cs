@@ -1,3 +1,4 @@
+using MergeDrop.Game.Content;
 namespace MergeDrop.Game;
 
 /// <summary>The pooled screen-space effects and the floating label, as templates.</summary>

@@ -13,6 +13,7 @@ public static class GameDump
         DumpSections.Add("ads", () => AdManager.Exists() ? AdManager.Instance!.DumpState() : null);
         DumpSections.Add("themes", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ThemePanel>()?.DumpState() : null);
         DumpSections.Add("shop", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ShopPanel>()?.DumpState() : null);
+        DumpSections.Add("options", Options);
     }
 
     static object Game()
@@ -40,10 +41,28 @@ public static class GameDump
                 var r = b.SceneObject.RectTransform.WorldRect;
                 buttons.Add(new { name = b.Name, rect = new[] { Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height) }, interactable = b.IsInteractable() });
             }
-            list.Add(new { panel = popup.GetType().Name, buttons });
+            var texts = new List<object>();
+            foreach (var t in popup.SceneObject.GetComponentsInChildren<Text>())
+            {
+                if (!t.IsActiveAndEnabled || t.PlainText.Length == 0) continue;
+                var r = t.DrawnWorldRect;
+                texts.Add(new { name = t.Name, text = t.PlainText, size = t.ResolvedFontSize, rect = new[] { Round(r.X), Round(r.Y), Round(r.Width), Round(r.Height) } });
+            }
+            list.Add(new { panel = popup.GetType().Name, buttons, texts });
         }
         return list;
     }
+
+    static object Options() => new
+    {
+        levelBadges = PlayerOptions.LevelBadges,
+        reducedMotion = PlayerOptions.ReducedMotion,
+        largeText = PlayerOptions.LargeText,
+        textScale = TextMetrics.Scale,
+        fullScreen = Screen.FullScreen,
+        soundVolume = PlayerOptions.SoundVolume,
+        musicVolume = PlayerOptions.MusicVolume,
+    };
 
     static object? Board()
     {

@@ -14,6 +14,9 @@ public sealed class Autoplay : Behaviour
     static readonly string[] panelAnswers = { "TutorialDropButton", "ClaimButton", "NoButton", "RestartButton", "ContinueButton", "CloseButton" };
 
     public float thinkSeconds = 0.55f;
+    /// <summary>The box as the scene built it: half its inner width and the top of its floor.</summary>
+    public float innerHalfWidth;
+    public float floorTop;
     readonly List<Button> buttons = new();
     float waited;
     float panelWait;
@@ -66,11 +69,11 @@ public sealed class Autoplay : Behaviour
                 }
     }
 
-    static float ChooseX(ThrowCharController thrower)
+    float ChooseX(ThrowCharController thrower)
     {
         var player = thrower.playerController;
-        float left = player?.leftBound ?? -PlayScene.InnerHalfWidth;
-        float right = player?.rightBound ?? PlayScene.InnerHalfWidth;
+        float left = player?.leftBound ?? -innerHalfWidth;
+        float right = player?.rightBound ?? innerHalfWidth;
         int level = thrower.currentChar!.GetComponent<SpriteIndex>()?.index ?? -1;
         // Indexed loops here and below: foreach over the read-only interface would box an enumerator.
         var pieces = CharTracker.Instance?.Chars;
@@ -90,7 +93,7 @@ public sealed class Autoplay : Behaviour
         for (int i = 0; i < Columns; i++)
         {
             float x = left + (right - left) * i / (Columns - 1);
-            float top = pieces == null ? PlayScene.FloorTop : ColumnTop(x, pieces);
+            float top = pieces == null ? floorTop : ColumnTop(x, pieces);
             if (top < lowestTop - 0.05f) { lowestTop = top; lowestX = x; }
         }
         return lowestX;
@@ -111,9 +114,9 @@ public sealed class Autoplay : Behaviour
         return true;
     }
 
-    static float ColumnTop(float x, IReadOnlyList<CharInfo> pieces)
+    float ColumnTop(float x, IReadOnlyList<CharInfo> pieces)
     {
-        float top = PlayScene.FloorTop;
+        float top = floorTop;
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i].Transform.Position;

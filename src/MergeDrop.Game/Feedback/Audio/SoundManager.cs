@@ -21,12 +21,14 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         if (!IsSoundOn) return;
         var clip = soundConfig?.GetClip(soundID);
-        if (clip != null) sfxSource?.PlayOneShot(clip);
+        if (clip != null) sfxSource?.PlayOneShot(clip, Volume);
     }
+
+    static float Volume => PlayerOptions.SoundVolume / 100f;
 
     public void PlayByClip(AudioClip? clip)
     {
-        if (IsSoundOn && clip != null) sfxSource?.PlayOneShot(clip);
+        if (IsSoundOn && clip != null) sfxSource?.PlayOneShot(clip, Volume);
     }
 
     /// <summary>Over a merge that made <paramref name="level"/>: a layer higher with each merge of the drop, fuller with the level.</summary>

@@ -12,6 +12,8 @@ public sealed class SettingPanel : BasePopup
     public Button? continueBtn;
     public Button? resetBtn;
     public Button? closeBtn;
+    /// <summary>Opens the options (accessibility, fullscreen, volumes, keys) over this panel.</summary>
+    public Button? optionsBtn;
     /// <summary>Element 0 is the sprite for on, element 1 the sprite for off.</summary>
     public List<Sprite?> imageMusic = new();
     public List<Sprite?> imageSound = new();
@@ -22,6 +24,7 @@ public sealed class SettingPanel : BasePopup
     {
         continueBtn?.OnClick.AddListener(OnContinueBtn);
         resetBtn?.OnClick.AddListener(OnResetBtn);
+        optionsBtn?.OnClick.AddListener(OptionsPanel.Open);
         closeBtn?.OnClick.AddListener(OnContinueBtn);
         vibrationBtn?.OnClick.AddListener(OnVibrationBtn);
         soundBtn?.OnClick.AddListener(OnSoundBtn);

@@ -1,4 +1,4 @@
-namespace MergeDrop.Game;
+namespace MergeDrop.Game.Content;
 
 /// <summary>The colours of the game's screens, in one place.</summary>
 public static class Palette

@@ -42,7 +42,7 @@ public sealed class GotNewPanel : BasePopup
             var pulse = claimX2Btn.Transform;
             Tweens.Kill(pulse);
             pulse.LocalScale = Vector3.One;
-            pulse.DoScale(1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            if (!PlayerOptions.ReducedMotion) pulse.DoScale(1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
         if (charImage != null) charImage.Sprite = largePicture?.Invoke(data) ?? data.icon;
         if (nameChar != null) nameChar.Value = data.nameChar;

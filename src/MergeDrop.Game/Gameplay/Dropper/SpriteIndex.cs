@@ -25,7 +25,7 @@ public sealed class SpriteIndex : Behaviour
 
     void StartShake()
     {
-        if (!SceneObject.ActiveInHierarchy) return;
+        if (!SceneObject.ActiveInHierarchy || PlayerOptions.ReducedMotion) return;
         shakeTween = Transform.DoShakePosition(shakeDuration, new Vector3(shakeStrength, shakeStrength, 0), 10, 90, false, true)
             .SetLoops(-1, LoopType.Restart)
             .SetEase(Ease.Linear);

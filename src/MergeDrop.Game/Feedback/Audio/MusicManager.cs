@@ -16,10 +16,28 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     public AudioSource? musicSource;
     public MusicConfig? musicConfig;
+    /// <summary>The music's level in the mix at full music volume; the clips already sit under the effects.</summary>
+    public float mixVolume = 1f;
 
     /// <summary>Follow-up piece by index; null while one is not ready (it is asked again later) or past the last.</summary>
     public Func<int, AudioClip?>? followUp;
     public int followUpCount;
+
+    protected override void OnEnable()
+    {
+        PlayerOptions.Changed += ApplyVolume;
+        ApplyVolume();
+    }
+
+    protected override void OnDisable()
+    {
+        PlayerOptions.Changed -= ApplyVolume;
+    }
+
+    void ApplyVolume()
+    {
+        if (musicSource != null) musicSource.Volume = mixVolume * PlayerOptions.MusicVolume / 100f;
+    }
 
     string? playingId;
     int nextPiece;

@@ -4,6 +4,8 @@ namespace MergeDrop.Game;
 public sealed class SettingHomePanel : BasePopup
 {
     public Button? closeBtn;
+    /// <summary>Opens the options (accessibility, fullscreen, volumes, keys) over this panel.</summary>
+    public Button? optionsBtn;
     public Button? vibrationBtn;
     public Button? soundBtn;
     public Button? musicBtn;
@@ -14,6 +16,7 @@ public sealed class SettingHomePanel : BasePopup
 
     protected override void Start()
     {
+        optionsBtn?.OnClick.AddListener(OptionsPanel.Open);
         closeBtn?.OnClick.AddListener(OnCloseBtn);
         vibrationBtn?.OnClick.AddListener(OnVibrationBtn);
         soundBtn?.OnClick.AddListener(OnSoundBtn);

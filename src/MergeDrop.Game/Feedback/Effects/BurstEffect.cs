@@ -13,9 +13,16 @@ public sealed class BurstEffect : Behaviour
     {
         play?.Kill();
         play = Tweens.Sequence();
+        // Reduced motion: every other spark stays hidden.
+        int every = PlayerOptions.ReducedMotion ? 2 : 1;
         for (int i = 0; i < sparks.Count; i++)
         {
             var spark = sparks[i];
+            if (i % every != 0)
+            {
+                spark.Color = spark.Color.WithAlpha(0f);
+                continue;
+            }
             var rect = spark.RectTransform;
             float angle = i * MathF.Tau / sparks.Count + Random.Range(-0.2f, 0.2f);
             float reach = distance * Random.Range(0.7f, 1.15f);

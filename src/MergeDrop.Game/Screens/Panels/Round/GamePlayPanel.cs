@@ -12,6 +12,7 @@ public sealed class GamePlayPanel : BasePopup
     public Text? scoreTxt;
     public Text? gemTxt;
     public Image? nextChar;
+    public LevelBadge? nextBadge;
     public Button? closeBtn;
     public Button? menuBtn;
     public Button? downBtn;
@@ -152,7 +153,7 @@ public sealed class GamePlayPanel : BasePopup
 
     void AnimateNextChar()
     {
-        if (nextChar == null) return;
+        if (nextChar == null || PlayerOptions.ReducedMotion) return;
         var rect = nextChar.RectTransform;
         nextCharTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
