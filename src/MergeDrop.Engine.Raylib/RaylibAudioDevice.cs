@@ -92,6 +92,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool IsQueued(int voice) => mixer.IsQueued(voice);
 
+    public void Seek(int voice, float seconds) => mixer.Seek(voice, seconds);
+
+    public float PositionOf(int voice) => mixer.PositionOf(voice);
+
     /// <summary>Without a device the mixer's clock is moved on by hand, so voices still end on time.</summary>
     public void Update()
     {

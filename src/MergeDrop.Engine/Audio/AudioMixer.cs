@@ -127,6 +127,30 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Moves a voice to <paramref name="seconds"/> into its clip (round the loop for a looping voice).</summary>
+    public void Seek(int id, float seconds)
+    {
+        lock (gate)
+        {
+            int i = IndexOf(id);
+            if (i < 0) return;
+            ref var v = ref voices[i];
+            double length = v.Clip.Samples.Length / v.Clip.Channels;
+            double at = Math.Max(0, seconds) * v.Clip.SampleRate;
+            v.Position = v.Loop ? at % Math.Max(1, length) : Math.Min(at, length);
+        }
+    }
+
+    /// <summary>Seconds into its current clip a voice stands; 0 for a voice that ended.</summary>
+    public float PositionOf(int id)
+    {
+        lock (gate)
+        {
+            int i = IndexOf(id);
+            return i >= 0 ? (float)(voices[i].Position / voices[i].Clip.SampleRate) : 0f;
+        }
+    }
+
     /// <summary>True while a clip waits to follow the voice's current one.</summary>
     public bool IsQueued(int id)
     {

@@ -12,6 +12,10 @@ public interface IAudioDevice : IDisposable
     /// <summary>Where a looping voice's clip ends, it goes on with <paramref name="next"/>, crossfading over <paramref name="seconds"/>.</summary>
     void Queue(int voice, AudioClip next, float seconds);
     bool IsQueued(int voice);
+    /// <summary>Moves a voice to <paramref name="seconds"/> into its clip.</summary>
+    void Seek(int voice, float seconds);
+    /// <summary>Seconds into its clip a voice stands now.</summary>
+    float PositionOf(int voice);
     /// <summary>Called once per frame (streaming, finished voices).</summary>
     void Update();
 }

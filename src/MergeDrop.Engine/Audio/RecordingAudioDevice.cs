@@ -82,6 +82,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsQueued(int voice) => Mixer.IsQueued(voice);
 
+    public void Seek(int voice, float seconds) => Mixer.Seek(voice, seconds);
+
+    public float PositionOf(int voice) => Mixer.PositionOf(voice);
+
     /// <summary>The clip a voice plays now, queued clips followed; null once it has ended.</summary>
     public AudioClip? ClipOf(int voice) => Mixer.ClipOf(voice);
 

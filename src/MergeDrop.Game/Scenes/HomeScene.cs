@@ -37,6 +37,7 @@ public static class HomeScene
             m.musicConfig = content.musicConfig;
             m.followUp = SoundLibrary.FollowUp;
             m.followUpCount = SoundLibrary.FollowUpIds.Count;
+            m.openings = SoundLibrary.MusicOpenings();
         });
         SceneKit.Service<SoundManager>("SoundManager", s =>
         {

@@ -62,6 +62,35 @@ public class MusicFlowTests
     }
 
     [Fact]
+    public void Each_run_opens_the_music_at_the_next_section_and_a_switch_on_starts_it_from_the_top()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "mergedrop-music-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var openings = new List<float>();
+            for (int run = 0; run < 3; run++)
+            {
+                using var game = new GameHarness(dataPath: folder);
+                Assert.True(game.Host.RunUntil(() => game.Host.Recorder.Count("BackGround") > 0, 10f), "no music");
+                openings.Add(Source.Time);
+                if (run < 2) continue;
+                game.Save.Data.isMusicOn = false;
+                MusicManager.Instance!.ApplyMusicState();
+                game.Save.Data.isMusicOn = true;
+                MusicManager.Instance.ApplyMusicState();
+                Assert.InRange(Source.Time, 0f, 0.1f);
+            }
+            float section = 8 * 4 * 60f / 100f;
+            for (int run = 0; run < 3; run++) Assert.InRange(openings[run], run * section, run * section + 0.5f);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void The_follow_up_pieces_take_turns_with_the_first_at_its_loop_end()
     {
         using var host = HeadlessHost.ForTest();

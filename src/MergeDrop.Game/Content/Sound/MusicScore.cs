@@ -74,6 +74,7 @@ internal sealed class MusicScore
     int lastStrong = -1;
 
     public List<NoteEvent> Notes { get; } = new();
+    public static int Sections => sections.Length;
     public int Bars => sections.Length * BarsPerSection;
     public int LengthSamples => Bars * BarSamples;
 

@@ -30,6 +30,14 @@ public static class SoundLibrary
     /// </summary>
     public static IReadOnlyList<string> FollowUpIds { get; } = new[] { BackGround + "2", BackGround + "3" };
 
+    /// <summary>Where each section of the background music begins, in seconds: the places a run may open at.</summary>
+    public static float[] MusicOpenings()
+    {
+        var starts = new float[MusicScore.Sections];
+        for (int s = 0; s < starts.Length; s++) starts[s] = s * MusicScore.BarsPerSection * MusicScore.BarSamples / (float)SignalMath.SampleRate;
+        return starts;
+    }
+
     static readonly (ulong Seed, int Variant)[] followUpScores = { (11, 1), (19, 2) };
     static readonly AudioClip?[] followUps = new AudioClip?[followUpScores.Length];
     static Thread? followUpBuilder;

@@ -23,6 +23,12 @@ public sealed class MusicManager : Singleton<MusicManager>
     public Func<int, AudioClip?>? followUp;
     public int followUpCount;
 
+    /// <summary>Where the first piece may begin, in seconds: each run of the game opens at the next one.</summary>
+    public float[]? openings;
+
+    const string OpeningKey = "MusicOpening";
+    bool opened;
+
     protected override void OnEnable()
     {
         PlayerOptions.Changed += ApplyVolume;
@@ -52,7 +58,18 @@ public sealed class MusicManager : Singleton<MusicManager>
         musicSource.Clip = clip;
         musicSource.Loop = loop;
         playingId = musicID;
-        if (IsMusicOn) StartFromTheTop();
+        if (IsMusicOn) StartFromTheTop(NextOpening());
+    }
+
+    /// <summary>The first music of a run starts at this run's opening (so a launch does not begin on the same bars again); later ones at 0.</summary>
+    float NextOpening()
+    {
+        if (opened || openings == null || openings.Length == 0) return 0f;
+        opened = true;
+        int run = PlayerPrefs.GetInt(OpeningKey, 0);
+        PlayerPrefs.SetInt(OpeningKey, run + 1 < 0 ? 0 : run + 1);
+        PlayerPrefs.Save();
+        return openings[(run % openings.Length + openings.Length) % openings.Length];
     }
 
     public void Stop() => musicSource?.FadeOut(FadeOutSeconds);
@@ -64,11 +81,11 @@ public sealed class MusicManager : Singleton<MusicManager>
         else musicSource.FadeOut(FadeOutSeconds);
     }
 
-    /// <summary>The loaded clip from its beginning, rising from silence; what played before dies away.</summary>
-    void StartFromTheTop()
+    /// <summary>The loaded clip from its beginning (or <paramref name="from"/> seconds in), rising from silence; what played before dies away.</summary>
+    void StartFromTheTop(float from = 0f)
     {
         musicSource!.FadeOut(FadeOutSeconds);
-        musicSource.PlayFadingIn(FadeInSeconds);
+        musicSource.PlayFadingIn(FadeInSeconds, from);
         nextPiece = 1;
     }
 
