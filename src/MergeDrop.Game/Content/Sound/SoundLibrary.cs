@@ -119,7 +119,8 @@ public static class SoundLibrary
         if (ready != null) return ready;
         Thread? builder;
         lock (warmupGate) builder = followUpBuilder;
-        builder?.Join();
+        // The builder renders the pieces in order: wait for this one, not for the ones after it.
+        while (builder != null && builder.IsAlive && Volatile.Read(ref followUps[index]) == null) Thread.Sleep(5);
         ready = Volatile.Read(ref followUps[index]);
         if (ready != null) return ready;
         Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index, -1), null);
