@@ -55,7 +55,8 @@ public class EngineHost : IDisposable
         Tweens = new TweenRunner(this);
         InputSystem = new InputSystem(this);
         AudioSystem = new AudioSystem(audio);
-        Prefs = new PreferenceStore(DataPath);
+        Files = new FileWriteQueue(options.BackgroundWrites);
+        Prefs = new PreferenceStore(DataPath, Files);
         Created?.Invoke();
     }
 
@@ -63,6 +64,8 @@ public class EngineHost : IDisposable
     public string DataPath { get; }
     public Logger Log { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The writer of saves and preferences; flushed when the host is disposed.</summary>
+    public FileWriteQueue Files { get; }
     public IInputSource Input { get; }
     public IRenderer? Renderer { get; set; }
     public IAudioDevice Audio => AudioSystem.Device;
@@ -202,6 +205,10 @@ public class EngineHost : IDisposable
         try { Disposing?.Invoke(); }
         catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
+        // What the game last saved reaches the disk before the process ends.
+        if (!Files.Flush(TimeSpan.FromSeconds(5))) Debug.LogError("Some saves were still being written when the game closed.");
+        Prefs.Review();
+        Files.Dispose();
         Physics.Dispose();
         AudioSystem.Dispose();
         Log.Dispose();

@@ -14,4 +14,6 @@ public sealed record HostOptions
     public bool ConsoleLog { get; init; } = true;
     /// <summary>Write "log.txt" in the data folder.</summary>
     public bool LogFile { get; init; } = true;
+    /// <summary>Saves and preferences are written by a worker thread (<see cref="FileWriteQueue"/>); off, they are written at once.</summary>
+    public bool BackgroundWrites { get; init; } = true;
 }

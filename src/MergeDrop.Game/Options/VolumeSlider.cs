@@ -19,8 +19,8 @@ public sealed class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
 
     protected override void Start()
     {
-        downBtn?.OnClick.AddListener(() => Move(value - PlayerOptions.VolumeStep));
-        upBtn?.OnClick.AddListener(() => Move(value + PlayerOptions.VolumeStep));
+        downBtn?.OnClick.AddListener(() => Step(-PlayerOptions.VolumeStep));
+        upBtn?.OnClick.AddListener(() => Step(PlayerOptions.VolumeStep));
     }
 
     /// <summary>Shows <paramref name="newValue"/> without reporting it.</summary>
@@ -46,6 +46,13 @@ public sealed class VolumeSlider : Behaviour, IPointerDownHandler, IDragHandler
         float t = Math.Clamp((local.X - area.XMin) / area.Width, 0f, 1f);
         // Whole percents from a press; the buttons keep their round steps.
         Move((int)MathF.Round(t * 100f));
+    }
+
+    // A click at the new level, so the player hears where the sound now is.
+    void Step(int by)
+    {
+        Move(value + by);
+        SoundManager.Instance?.Play(SoundManager.CLICK);
     }
 
     void Move(int newValue)

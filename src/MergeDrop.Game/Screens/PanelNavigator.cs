@@ -66,6 +66,12 @@ public sealed class PanelNavigator : Behaviour
         var hud = HUDSystem.Instance!;
         // A second home scene's copy lives until the end of its first frame; only the kept one reads keys.
         if (hud.SceneObject != SceneObject) return;
+        // A full-screen ad has the window; the keys wait for it to go.
+        if (FullScreenAd.OnScreen)
+        {
+            Deactivate();
+            return;
+        }
 
         var top = hud.GetTopInputPopup();
         bool menuKey = Keyboard.WasPressedThisFrame(Key.Escape) || Gamepad.WasPressedThisFrame(GamepadButton.Start);
@@ -76,7 +82,7 @@ public sealed class PanelNavigator : Behaviour
             if (menuKey)
             {
                 Take();
-                hud.Show<SettingPanel>();
+                play.OpenSettings();
                 showFocus = true;
             }
             else if (BoostKey(play))

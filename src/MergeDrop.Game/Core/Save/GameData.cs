@@ -11,4 +11,7 @@ public sealed class GameData
     public ThemeSaveData themeData = new();
     public bool isFirstPlay = true;
     public List<int> ownedChars = new();
+
+    /// <summary>Adds to the balance, which stays between 0 and <see cref="int.MaxValue"/> instead of wrapping.</summary>
+    public void AddCoins(int amount) => coin = (int)Math.Clamp((long)coin + amount, 0, int.MaxValue);
 }

@@ -40,12 +40,7 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     void RewardCombo()
     {
         int reward = rewardConfig?.GetReward(ComboCount) ?? 0;
-        if (reward <= 0) return;
-        var save = SaveSystem.Instance;
-        if (save == null) return;
-        save.Data.coin += reward;
-        save.Save();
-        CoinEC?.Raise(save.Data.coin);
+        if (!Wallet.Add(reward, CoinEC)) return;
         SoundManager.Instance?.Play(SoundManager.DOUBLE_GEM);
     }
 

@@ -48,11 +48,12 @@ public sealed class UserInput : Behaviour
     /// <summary>
     /// Keys have no position to test against the panels, so they reach the board only while no panel
     /// lies over the gameplay one (a passing notice does not count): a key must not drop behind the
-    /// revive offer or a shop. A key the panels took this frame (the press that closed one) stays theirs.
+    /// revive offer or a shop. A key the panels took this frame (the press that closed one) stays theirs,
+    /// and no key reaches the board under a full-screen ad.
     /// </summary>
     static bool KeysReachTheBoard()
     {
-        if (PanelNavigator.TookKeysThisFrame) return false;
+        if (PanelNavigator.TookKeysThisFrame || FullScreenAd.OnScreen) return false;
         if (!HUDSystem.Exists) return true;
         var top = HUDSystem.Instance!.GetTopInputPopup();
         return top == null || top is GamePlayPanel;

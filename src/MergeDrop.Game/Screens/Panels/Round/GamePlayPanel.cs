@@ -31,12 +31,13 @@ public sealed class GamePlayPanel : BasePopup
     public float moveAmount = 20f;
     public float duration = 0.8f;
     public Button? cheatBtn;
+    float nextRestY = float.NaN;
 
     protected override void Start()
     {
         addGemBtn?.OnClick.AddListener(OnAddGem);
         watchAdBtn?.OnClick.AddListener(OnWatchAd);
-        settingBtn?.OnClick.AddListener(() => HUDSystem.Instance?.Show<SettingPanel>());
+        settingBtn?.OnClick.AddListener(OpenSettings);
         closeBtn?.OnClick.AddListener(OnCloseBtn);
         menuBtn?.OnClick.AddListener(OnMenuBtn);
         downBtn?.OnClick.AddListener(OnDownBtn);
@@ -59,6 +60,7 @@ public sealed class GamePlayPanel : BasePopup
         SpawnListChar();
         AnimateNextChar();
         CoinEC?.Register(OnCoinChange);
+        PlayerOptions.Changed += OnOptionsChanged;
     }
 
     protected override void OnDisable()
@@ -66,6 +68,24 @@ public sealed class GamePlayPanel : BasePopup
         if (GameManager.Exists) GameManager.Instance!.OnPointChange -= UpdateScore;
         CoinEC?.Unregister(OnCoinChange);
         nextCharTween?.Kill();
+        PlayerOptions.Changed -= OnOptionsChanged;
+    }
+
+    void OnOptionsChanged()
+    {
+        bool bobbing = nextCharTween != null && nextCharTween.IsActive();
+        if (bobbing == PlayerOptions.ReducedMotion) AnimateNextChar();
+    }
+
+    /// <summary>
+    /// The pause, from the settings button or the menu key. Not while a scene transition runs: the frozen
+    /// time would hold the transition, and its cover would hide the panel. The freeze is set here too: a
+    /// panel reopened while it still fades out stays active and does not run its opening work again.
+    /// </summary>
+    public void OpenSettings()
+    {
+        if (GameManager.Exists && GameManager.Instance!.InTransition) return;
+        if (HUDSystem.Instance?.Show<SettingPanel>() != null) GamePause.BySettings = true;
     }
 
     public void UpdateNextChar(Sprite? charImage)
@@ -153,9 +173,13 @@ public sealed class GamePlayPanel : BasePopup
 
     void AnimateNextChar()
     {
-        if (nextChar == null || PlayerOptions.ReducedMotion) return;
+        if (nextChar == null) return;
+        nextCharTween?.Kill();
         var rect = nextChar.RectTransform;
-        nextCharTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (float.IsNaN(nextRestY)) nextRestY = rect.AnchoredY;
+        rect.AnchoredY = nextRestY;
+        if (PlayerOptions.ReducedMotion) return;
+        nextCharTween = rect.DoAnchorPosY(nextRestY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     static void Click(Button? button, string? trackedName = null)
@@ -200,12 +224,5 @@ public sealed class GamePlayPanel : BasePopup
         Click(rankBtn);
     }
 
-    void OnCheatBtn()
-    {
-        var save = SaveSystem.Instance;
-        if (save == null) return;
-        save.Data.coin += 100;
-        save.Save();
-        CoinEC?.Raise(save.Data.coin);
-    }
+    void OnCheatBtn() => Wallet.Add(100, CoinEC);
 }

@@ -7,6 +7,9 @@ namespace MergeDrop.Game;
 /// Announces a character level reached for the first time, with its coin reward: claimed once, or twice
 /// after a rewarded ad. A claim flies coins to the coin counter and closes the panel 2 s of real time later.
 /// The picture is the announced character's own art, so every theme shows its own character.
+/// Each announcement pays once: after a claim both buttons rest, and an x2 answer that comes after the
+/// announcement was paid or has gone pays nothing. A level reached while one is announced waits its turn
+/// and follows with its own reward; one the panel had to close on unpaid (a new round) comes first next time.
 /// </summary>
 public sealed class GotNewPanel : BasePopup
 {
@@ -28,6 +31,11 @@ public sealed class GotNewPanel : BasePopup
     public float flyDuration = 1f;
     public CharData? charData;
 
+    readonly List<CharData> waiting = new();
+    // Counts announcements, so an answer meant for an earlier one is known as such.
+    int announcement;
+    bool paid;
+
     protected override void Start()
     {
         claimBtn?.OnClick.AddListener(OnClaimBtn);
@@ -36,7 +44,27 @@ public sealed class GotNewPanel : BasePopup
 
     public void ShowInfo(CharData data)
     {
+        if (charData != null)
+        {
+            if (charData != data && !waiting.Contains(data)) waiting.Add(data);
+            return;
+        }
+        if (waiting.Count > 0)
+        {
+            // An announcement left unpaid goes first; this one follows.
+            if (!waiting.Contains(data)) waiting.Add(data);
+            data = waiting[0];
+            waiting.RemoveAt(0);
+        }
+        Announce(data);
+    }
+
+    void Announce(CharData data)
+    {
         charData = data;
+        announcement++;
+        paid = false;
+        SetButtons(true);
         if (claimX2Btn != null)
         {
             var pulse = claimX2Btn.Transform;
@@ -51,32 +79,46 @@ public sealed class GotNewPanel : BasePopup
 
     void OnClaimBtn() => LogicBtnClaim(1f, false);
 
-    void OnClaimX2Btn() => AdManager.Instance?.ShowReward(OnX2Answer, AdPlace);
-
-    void OnX2Answer(bool success)
+    void OnClaimX2Btn()
     {
-        if (success) LogicBtnClaim(2f, true);
+        if (charData == null || paid) return;
+        int asked = announcement;
+        AdManager.Instance?.ShowReward(success =>
+        {
+            if (success && asked == announcement) LogicBtnClaim(2f, true);
+        }, AdPlace);
     }
 
     public void LogicBtnClaim(float multiplier, bool x2)
     {
+        if (charData == null || paid) return;
+        paid = true;
+        SetButtons(false);
         SoundManager.Instance?.Play(SoundManager.DOUBLE_GEM);
-        var save = SaveSystem.Instance;
-        if (save != null && charData != null)
-        {
-            save.Data.coin += (int)(charData.rewardMoney * multiplier);
-            save.Save();
-            CoinEC?.Raise(save.Data.coin);
-        }
+        Wallet.Add((int)(charData.rewardMoney * multiplier), CoinEC);
         AnimFlyCoin(x2);
         // Real time: the claim still closes the panel while the game is frozen.
-        StartCoroutine(HideLater());
+        StartCoroutine(NextLater());
     }
 
-    IEnumerator HideLater()
+    IEnumerator NextLater()
     {
         yield return new WaitForSecondsRealtime(HideDelay);
+        if (waiting.Count > 0)
+        {
+            var next = waiting[0];
+            waiting.RemoveAt(0);
+            Announce(next);
+            yield break;
+        }
+        charData = null;
         HUDSystem.Instance?.Hide<GotNewPanel>();
+    }
+
+    void SetButtons(bool on)
+    {
+        if (claimBtn != null) claimBtn.Interactable = on;
+        if (claimX2Btn != null) claimX2Btn.Interactable = on;
     }
 
     public void AnimFlyCoin(bool x2)
@@ -111,6 +153,10 @@ public sealed class GotNewPanel : BasePopup
 
     protected override void OnDisable()
     {
+        // Closed by something else than its claim (a new round closes every panel): an unpaid
+        // announcement is kept for the next opening; a paid one is done.
+        if (charData != null && !paid) waiting.Insert(0, charData);
+        charData = null;
         if (claimX2Btn == null) return;
         Tweens.Kill(claimX2Btn.Transform);
         claimX2Btn.Transform.LocalScale = Vector3.One;

@@ -35,7 +35,7 @@ public sealed class SettingPanel : BasePopup
     {
         gameData = SaveSystem.Instance?.Data;
         UpdateState();
-        Time.TimeScale = 0;
+        GamePause.BySettings = true;
     }
 
     public void UpdateState()
@@ -57,7 +57,7 @@ public sealed class SettingPanel : BasePopup
     public void OnContinueBtn()
     {
         SoundManager.Instance?.Play(SoundManager.CLICK);
-        Time.TimeScale = 1;
+        GamePause.BySettings = false;
         HUDSystem.Instance?.Hide<SettingPanel>();
         if (continueBtn != null) AnalyticsTracker.TrackFirstButtonClick(continueBtn.Name);
     }
