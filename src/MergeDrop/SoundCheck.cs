@@ -30,6 +30,8 @@ public static class SoundCheck
         var data = Path.Combine(Path.GetTempPath(), "mergedrop-sounds-" + Guid.NewGuid().ToString("N"));
         try
         {
+            // The clips first, on every core: the game then finds its follow-up pieces built.
+            var written = SoundExport.WriteClips(folder);
             using var host = new HeadlessHost(new HostOptions { DataPath = data, Seed = options.Seed ?? 1, ConsoleLog = false });
             boot(host, options);
             if (!host.RunUntil(InPlay, 60f))
@@ -46,7 +48,6 @@ public static class SoundCheck
             while (recorder.MixFrames < frames) host.Step();
             var samples = recorder.Mix[..(frames * 2)];
 
-            var written = SoundExport.WriteClips(folder);
             written.Add(SoundExport.WriteMix(folder, MixName, samples));
             var mix = new AudioClip(MixName, samples.ToArray(), AudioMixer.OutputRate, 2);
             var table = SoundExport.LevelTable(new[] { (MixName, mix, true) })

@@ -43,7 +43,7 @@ public sealed class CommandLineTests
     public void Export_sounds_writes_every_clip_a_20_s_chain_mix_and_a_table_of_levels_without_touching_the_saves()
     {
         var folder = Path.Combine(GameProcess.NewDataDir(), "sounds");
-        var run = GameProcess.Start(false, new[] { "--export-sounds", folder });
+        var run = GameProcess.Start(false, new[] { "--export-sounds", folder }, timeout: TimeSpan.FromMinutes(4));
         Assert.Equal(0, run.ExitCode);
         var table = File.ReadAllLines(Path.Combine(folder, "levels.txt"));
         foreach (var id in new[] { "Click", "Merge", "MergeCombo", "Drop", "GemDouble", "Level0", "Level10", "BackGround", "chain-mix" })

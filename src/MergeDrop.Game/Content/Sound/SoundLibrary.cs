@@ -112,16 +112,13 @@ public static class SoundLibrary
         return null;
     }
 
-    /// <summary>The follow-up piece <paramref name="index"/>, built now on every core if nothing is building it.</summary>
+    /// <summary>
+    /// The follow-up piece <paramref name="index"/>, built now on every core when it is not built yet
+    /// (the slow background builder then finds it done and skips it).
+    /// </summary>
     internal static AudioClip FollowUpNow(int index)
     {
         var ready = Volatile.Read(ref followUps[index]);
-        if (ready != null) return ready;
-        Thread? builder;
-        lock (warmupGate) builder = followUpBuilder;
-        // The builder renders the pieces in order: wait for this one, not for the ones after it.
-        while (builder != null && builder.IsAlive && Volatile.Read(ref followUps[index]) == null) Thread.Sleep(5);
-        ready = Volatile.Read(ref followUps[index]);
         if (ready != null) return ready;
         Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index, -1), null);
         return followUps[index]!;
