@@ -10,13 +10,6 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
 {
     const string Services = """{ "ads": { "network": "first", "first": { "watchSeconds": 3, "loadSeconds": 1 } } }""";
 
-    const string RemoteConfig =
-        """
-        { "show_interstitial_ads_interval": "45", "in_game_ads_enabled": "true", "show_default_native": "true",
-          "secondary_interstitial_duration": "60", "m_firstInterstitialOffset": "15", "use_native_inter": "true",
-          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "14", "time_last_inter": "300", "inter_offset": "5" }
-        """;
-
     const string Script =
         """
         {"at":10.0,"do":"click","button":"TutorialDropButton"}
@@ -38,5 +31,5 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         {"at":42.5,"do":"quit"}
         """;
 
-    public AdsWindowRunFixture() : base(Script, (Services, RemoteConfig), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute", "--cheats") { }
+    public AdsWindowRunFixture() : base(Script, (Services, AdRemoteConfig(14, nativeInter: true)), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute", "--cheats") { }
 }
