@@ -28,6 +28,8 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     const string OpeningKey = "MusicOpening";
     bool opened;
+    string? playingId;
+    int nextPiece;
 
     protected override void OnEnable()
     {
@@ -44,9 +46,6 @@ public sealed class MusicManager : Singleton<MusicManager>
     {
         if (musicSource != null) musicSource.Volume = mixVolume * PlayerOptions.MusicVolume / 100f;
     }
-
-    string? playingId;
-    int nextPiece;
 
     bool IsMusicOn => SaveSystem.Instance?.Data.isMusicOn ?? true;
 
