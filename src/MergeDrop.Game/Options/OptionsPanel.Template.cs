@@ -14,9 +14,7 @@ public sealed partial class OptionsPanel
         Ui.Shade(t);
         var card = Ui.Card(t, "Card", new Vector2(900, 1440), Vector2.Zero);
         var c = card.Transform;
-        var ribbon = UIBuilder.CreateImage("Header", c, Skin.CardSprite, Palette.Blue, raycastTarget: false);
-        ribbon.RectTransform.Anchor(Centre, new Vector2(0, 630), new Vector2(620, 130));
-        Ui.OutlinedLabel(ribbon.Transform, "Title", "OPTIONS", 72, Vector2.Zero, new Vector2(580, 110));
+        Ui.Header(c, "OPTIONS", 630);
         p.closeBtn = Ui.IconButton(c, "OptionsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(400, 650), 110);
 
         p.badgesBtn = SwitchRow(c, "Level numbers", "LevelBadgesButton", 450);
