@@ -32,30 +32,44 @@ public sealed class PlayLayoutTests
         var script = Path.Combine(dir, "script.jsonl");
         File.WriteAllText(script,
             """
+            {"at":11.0,"do":"dump","file":"play-1.json"}
             {"at":13.0,"do":"screenshot","file":"play.png","window":true}
-            {"at":13.0,"do":"dump","file":"play.json"}
-            {"at":13.5,"do":"quit"}
+            {"at":13.0,"do":"dump","file":"play-2.json"}
+            {"at":15.0,"do":"dump","file":"play-3.json"}
+            {"at":17.0,"do":"dump","file":"play-4.json"}
+            {"at":17.5,"do":"quit"}
             """);
         var services = Path.Combine(dir, "services.json");
         File.WriteAllText(services, banner == "second" ? SecondNetwork : FirstNetwork);
         if (banner == "none") File.WriteAllText(Path.Combine(dir, "remote-config.json"), NoInGameAds);
-        var run = GameProcess.Start(true, new[] { "--script", script, "--services", services, "--autoplay", "--seed", "4", "--quit-after", "40", "--window", window, "--mute" }, dir);
+        var run = GameProcess.Start(true, new[] { "--script", script, "--services", services, "--autoplay", "--seed", "4", "--quit-after", "45", "--window", window, "--mute" }, dir);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
-        var dump = JsonDocument.Parse(File.ReadAllText(run.File("play.json"))).RootElement;
-        var layout = dump.GetProperty("playLayout");
-        var banners = BannerRects(dump);
-        if (banner == "none") Assert.Empty(banners);
-        else Assert.NotEmpty(banners);
-        foreach (var b in banners)
+        // A full-screen ad hides the banner for a while, so the run looks at several moments; at each the
+        // parts keep their room, and at one at least the banner is on screen.
+        int withBanner = 0, seen = 0;
+        for (int i = 1; i <= 4; i++)
         {
-            // The first network's banner stands at the bottom, the second's at the top.
-            Assert.Equal(banner == "first", b.Y < dump.GetProperty("screen").GetProperty("height").GetDouble() / 2);
-            foreach (var part in KeptClear)
-                Assert.False(Overlap(Rect(layout, part), b), $"{part} {Rect(layout, part)} lies under the banner {b}");
+            var dump = JsonDocument.Parse(File.ReadAllText(run.File($"play-{i}.json"))).RootElement;
+            // Before the round is on screen (the loading bar waits under a greeting ad) there is no layout yet.
+            if (dump.GetProperty("playLayout").ValueKind != JsonValueKind.Object) continue;
+            seen++;
+            var layout = dump.GetProperty("playLayout");
+            var banners = BannerRects(dump);
+            if (banner == "none") Assert.Empty(banners);
+            if (banners.Count > 0) withBanner++;
+            foreach (var b in banners)
+            {
+                // The first network's banner stands at the bottom, the second's at the top.
+                Assert.Equal(banner == "first", b.Y < dump.GetProperty("screen").GetProperty("height").GetDouble() / 2);
+                foreach (var part in KeptClear)
+                    Assert.False(Overlap(Rect(layout, part), b), $"{part} {Rect(layout, part)} lies under the banner {b}");
+            }
+            Assert.False(Overlap(Rect(layout, "Boosts"), Rect(layout, "BoxInterior")), "the boost row stands over the box");
+            Assert.True(Rect(layout, "Boosts").Top <= Rect(layout, "BoxInterior").Y, "the boost row is not below the box floor");
         }
-        Assert.False(Overlap(Rect(layout, "Boosts"), Rect(layout, "BoxInterior")), "the boost row stands over the box");
-        Assert.True(Rect(layout, "Boosts").Top <= Rect(layout, "BoxInterior").Y, "the boost row is not below the box floor");
+        Assert.True(seen >= 2, "the round was on screen at fewer than two of the moments");
+        if (banner != "none") Assert.True(withBanner > 0, "the banner never showed");
 
         var shot = PngImage.Load(run.File("play.png"));
         Assert.Equal((width, height), (shot.Width, shot.Height));
