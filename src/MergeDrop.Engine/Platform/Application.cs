@@ -22,6 +22,9 @@ public static class Application
 
     public static string Version => "1.0.0";
 
+    /// <summary>True on a host that draws nothing (headless runs, tests): nobody watches its frames.</summary>
+    public static bool IsHeadless => EngineHost.Current?.Renderer == null;
+
     /// <summary>Seconds since the operating system started this process (start-up timing in the log).</summary>
     public static double SecondsSinceProcessStart
     {

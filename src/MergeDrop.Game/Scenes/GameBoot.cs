@@ -11,20 +11,74 @@ public static class GameBoot
 
     public static GameContent? Content { get; private set; }
 
+    static Task? assets;
+
+    /// <summary>True once every picture and sound is made; the loading bar waits for it before a round starts.</summary>
+    public static bool AssetsReady
+    {
+        get
+        {
+            if (assets == null || !assets.IsCompleted) return assets == null;
+            if (assets.IsFaulted)
+            {
+                Debug.LogException(assets.Exception!.GetBaseException());
+                assets = null;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Blocks until every picture and sound is made (at once when they are).</summary>
+    public static void WaitForAssets()
+    {
+        if (AssetsReady) return;
+        try { assets?.Wait(); }
+        catch (AggregateException) { }
+        _ = AssetsReady;
+    }
+
     static GameBoot() => GameStatics.OnReset(() => { Options = new GameOptions(); Content = null; });
 
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
-        // Sounds build on a background task while the pictures are drawn; the content waits for both.
-        var sounds = SoundLibrary.WarmupAsync();
-        ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });
-        sounds.Wait();
+        // Pictures and sounds are made on worker threads once the loading screen's first frame is drawn
+        // (before it they would only slow it down); scenes built meanwhile take textures that are filled
+        // in when drawn, and sounds that are made when first played.
+        _ = ArtFonts.Bold;
+        if (assets == null || !assets.IsCompleted)
+        {
+            ArtCache.Deferring = true;
+            var started = new TaskCompletionSource();
+            assets = started.Task.ContinueWith(_ => MakeAssets(), TaskScheduler.Default).Unwrap();
+            Action? firstFrame = null;
+            firstFrame = () =>
+            {
+                host.FrameEnded -= firstFrame;
+                started.TrySetResult();
+            };
+            host.FrameEnded += firstFrame;
+            host.Disposing += () => started.TrySetResult();
+        }
         var content = Content = new GameContent();
         var panels = new PanelTemplates(content);
         SceneManager.Register(GameManager.HomeScene, "Home", _ => HomeScene.Build(content, panels));
         SceneManager.Register(GameManager.PlayScene, "Play", _ => PlayScene.Build(content));
         GameDump.Register();
         host.LoadScene(GameManager.HomeScene);
+    }
+
+    static Task MakeAssets()
+    {
+        var sounds = SoundLibrary.WarmupAsync();
+        try
+        {
+            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });
+        }
+        finally
+        {
+            ArtCache.EndDeferring();
+        }
+        return sounds;
     }
 }
