@@ -36,6 +36,34 @@ public class GotNewPanelTests
     }
 
     [Theory]
+    [InlineData("ClaimButton", "ClaimButton")]
+    [InlineData("ClaimButton", "ClaimX2Button")]
+    [InlineData("ClaimX2Button", "ClaimButton")]
+    public void A_second_press_while_the_panel_closes_pays_nothing_and_the_next_announcement_pays_again(string first, string second)
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        game.InstallAds(answer: true);
+        game.Save.Data.coin = 100;
+        var panel = Announce(game, 10f);
+
+        game.Click(first);
+        int paid = game.Save.Data.coin;
+        game.Host.RunFor(0.5f);
+        panel.LogicBtnClaim(1f, false);
+        game.Host.Step();
+        if (second == "ClaimX2Button") panel.claimX2Btn!.OnClick.Invoke();
+        else panel.claimBtn!.OnClick.Invoke();
+        game.Host.RunFor(2f);
+
+        Assert.Equal(paid, game.Save.Data.coin);
+        Assert.False(game.IsOpen<GotNewPanel>());
+        Announce(game, 10f);
+        game.Click("ClaimButton");
+        Assert.Equal(paid + 10, game.Save.Data.coin);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(null)]
     public void An_x2_without_a_watched_ad_pays_nothing_and_leaves_the_panel_open(bool? answer)

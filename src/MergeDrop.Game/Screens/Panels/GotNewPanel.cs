@@ -27,6 +27,8 @@ public sealed class GotNewPanel : BasePopup
     public int coinCount = 10;
     public float flyDuration = 1f;
     public CharData? charData;
+    /// <summary>The reward of this announcement is paid; until the next one, a claim pays nothing.</summary>
+    public bool claimed;
 
     protected override void Start()
     {
@@ -37,6 +39,9 @@ public sealed class GotNewPanel : BasePopup
     public void ShowInfo(CharData data)
     {
         charData = data;
+        claimed = false;
+        if (claimBtn != null) claimBtn.Interactable = true;
+        if (claimX2Btn != null) claimX2Btn.Interactable = true;
         if (claimX2Btn != null)
         {
             var pulse = claimX2Btn.Transform;
@@ -60,6 +65,11 @@ public sealed class GotNewPanel : BasePopup
 
     public void LogicBtnClaim(float multiplier, bool x2)
     {
+        // The panel stays up a moment after a claim: a second press must not pay again.
+        if (claimed) return;
+        claimed = true;
+        if (claimBtn != null) claimBtn.Interactable = false;
+        if (claimX2Btn != null) claimX2Btn.Interactable = false;
         SoundManager.Instance?.Play(SoundManager.DOUBLE_GEM);
         var save = SaveSystem.Instance;
         if (save != null && charData != null)
