@@ -71,14 +71,19 @@ public static class GameBoot
     static Task MakeAssets()
     {
         var sounds = SoundLibrary.WarmupAsync();
+        // Compiling the game's code ahead keeps its first uses (a landing, a merge, a panel) from stalling a frame.
+        var code = Task.Run(() => CodeWarmup.PrepareEngineAnd(typeof(GameBoot).Assembly));
         try
         {
-            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });
+            // What the scenes built so far show comes first; then every character at the sizes play
+            // shows it, the new-character panel's large picture included (drawn there, it took a frame).
+            ArtCache.DrawPromised();
+            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, PlayPanelTemplates.PicturePixels });
         }
         finally
         {
             ArtCache.EndDeferring();
         }
-        return sounds;
+        return Task.WhenAll(sounds, code);
     }
 }

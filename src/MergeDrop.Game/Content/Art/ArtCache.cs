@@ -56,6 +56,12 @@ internal static class ArtCache
     public static void EndDeferring()
     {
         Deferring = false;
+        DrawPromised();
+    }
+
+    /// <summary>Draws every picture promised so far and not yet drawn, in parallel.</summary>
+    public static void DrawPromised()
+    {
         var pending = new List<Lazy<Texture2D>>();
         lock (gate)
             foreach (var slot in textures.Values)
