@@ -6,7 +6,7 @@ using MergeDrop.Bench;
 // With no name, physics and game run. Progress goes to stderr, results to stdout.
 // window and startup open windows (under xvfb-run when there is no display) and run alone.
 bool json = false, msaa = true, sprites = false;
-string? exe = null;
+string? exe = null, versus = null;
 var options = new BenchOptions();
 var names = new List<string>();
 for (int i = 0; i < args.Length; i++)
@@ -25,6 +25,7 @@ for (int i = 0; i < args.Length; i++)
         case "--seconds" when double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s > 0:
             options = options with { WindowSeconds = s }; break;
         case "--exe" when Next() is string path: exe = path; break;
+        case "--vs" when Next() is string path: versus = path; break;
         case "-h" or "--help": return Usage(Console.Out, 0);
         default:
             if (arg.StartsWith('-') || arg is not ("physics" or "game" or "window" or "startup"))
@@ -43,7 +44,7 @@ Console.Error.WriteLine("warning: a Debug build; figures only mean something wit
 
 if (names.Contains("window"))
     return sprites ? SpriteWindowBench.Run(args.Where(a => a is not ("window" or "--sprites")).ToArray()) : WindowBench.Run(args, options, msaa, json);
-if (names.Contains("startup")) return StartupBench.Run(args, options, exe, json);
+if (names.Contains("startup")) return StartupBench.Run(args, options, exe, versus, json);
 
 IBenchmark[] benchmarks = { new PhysicsBench(), new GameBench(options) };
 var selected = names.Count == 0 ? benchmarks.ToList() : benchmarks.Where(b => names.Contains(b.Name)).ToList();
@@ -71,6 +72,6 @@ static int Usage(TextWriter output, int code)
     output.WriteLine("usage: MergeDrop.Bench [physics] [game] [--runs N] [--minutes M] [--alloc-types] [--json]");
     output.WriteLine("       MergeDrop.Bench window [--runs N] [--seconds S] [--no-msaa] [--json]");
     output.WriteLine("       MergeDrop.Bench window --sprites [seconds] [--no-msaa]   (400 synthetic sprites)");
-    output.WriteLine("       MergeDrop.Bench startup [--runs N] [--exe PATH] [--json]");
+    output.WriteLine("       MergeDrop.Bench startup [--runs N] [--exe PATH] [--vs OTHER_EXE] [--json]");
     return code;
 }

@@ -8,7 +8,9 @@ namespace MergeDrop.Bench;
 /// logs when the first character can be dropped. Headless and in the window (under xvfb-run when
 /// there is no display), each on a first launch (a new data folder) and a returning one (the same
 /// folder again).
-/// Usage: MergeDrop.Bench startup [--runs N] [--exe PATH]
+/// With --vs another build's executable, the two are launched in turn (A B A B ...), so a comparison
+/// holds on a machine whose load drifts.
+/// Usage: MergeDrop.Bench startup [--runs N] [--exe PATH] [--vs PATH]
 /// </summary>
 internal static class StartupBench
 {
@@ -17,35 +19,47 @@ internal static class StartupBench
     const double FirstFrameTarget = 0.5;
     const double TimeoutSeconds = 60;
 
-    public static int Run(string[] args, BenchOptions options, string? exe, bool json)
+    public static int Run(string[] args, BenchOptions options, string? exe, string? versus, bool json)
     {
         if (Xvfb.RerunWithoutDisplay(args) is int code) return code;
         exe ??= FindGame();
-        if (exe == null || !File.Exists(exe))
-        {
-            Console.Error.WriteLine("startup bench: the game's executable was not found; build src/MergeDrop in the same configuration or pass --exe");
-            return 2;
-        }
+        var exes = versus == null ? new[] { exe } : new[] { exe, versus };
+        foreach (var e in exes)
+            if (e == null || !File.Exists(e))
+            {
+                Console.Error.WriteLine($"startup bench: the game's executable {e ?? "(none)"} was not found; build src/MergeDrop in the same configuration or pass --exe");
+                return 2;
+            }
         var figures = new List<Spread>();
         foreach (bool headless in new[] { true, false })
         {
             string mode = headless ? "headless" : "window";
-            var firstFrame = new Spread($"{mode}, first launch: first frame", "s").AtMost(FirstFrameTarget, median: true);
-            var playable = new Spread($"{mode}, first launch: board playable", "s");
-            var againFrame = new Spread($"{mode}, returning: first frame", "s").AtMost(FirstFrameTarget, median: true);
-            var againPlayable = new Spread($"{mode}, returning: board playable", "s");
-            // One launch not counted: the disk cache and the runtime's own files warm up.
-            Launch(exe, headless, NewFolder(), out _, out _, delete: true);
-            for (int run = 1; run <= options.Runs; run++)
+            var rows = new Spread[exes.Length][];
+            for (int x = 0; x < exes.Length; x++)
             {
-                Console.Error.WriteLine($"startup: {mode}, run {run}/{options.Runs}");
-                var folder = NewFolder();
-                if (Launch(exe, headless, folder, out var f, out var p, delete: false)) { firstFrame.Add(f); playable.Add(p); }
-                if (Launch(exe, headless, folder, out f, out p, delete: true)) { againFrame.Add(f); againPlayable.Add(p); }
+                string who = exes.Length == 1 ? "" : x == 0 ? "A " : "B ";
+                rows[x] = new[]
+                {
+                    new Spread($"{who}{mode}, first launch: first frame", "s").AtMost(FirstFrameTarget, median: true),
+                    new Spread($"{who}{mode}, first launch: board playable", "s"),
+                    new Spread($"{who}{mode}, returning: first frame", "s").AtMost(FirstFrameTarget, median: true),
+                    new Spread($"{who}{mode}, returning: board playable", "s"),
+                };
+                // One launch not counted: the disk cache and the runtime's own files warm up.
+                Launch(exes[x]!, headless, NewFolder(), out _, out _, delete: true);
             }
-            figures.AddRange(new[] { firstFrame, playable, againFrame, againPlayable });
+            for (int run = 1; run <= options.Runs; run++)
+                for (int x = 0; x < exes.Length; x++)
+                {
+                    Console.Error.WriteLine($"startup: {mode}, run {run}/{options.Runs}{(exes.Length > 1 ? x == 0 ? " A" : " B" : "")}");
+                    var folder = NewFolder();
+                    if (Launch(exes[x]!, headless, folder, out var f, out var p, delete: false)) { rows[x][0].Add(f); rows[x][1].Add(p); }
+                    if (Launch(exes[x]!, headless, folder, out f, out p, delete: true)) { rows[x][2].Add(f); rows[x][3].Add(p); }
+                }
+            foreach (var r in rows) figures.AddRange(r);
         }
         var report = Spread.Report("startup", "Start-up, process start to the first frame and to a playable board", figures, options.Runs);
+        if (versus != null) report.Notes.Add($"A: {exe}\nB: {versus}");
         report.Notes.Add("the board becomes playable when the loading bar lets it: about three seconds of the bar after the first frame in the window");
         if (json) Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(report.Data));
         else report.WriteTable(Console.Out);
