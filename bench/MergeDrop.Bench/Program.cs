@@ -26,6 +26,9 @@ for (int i = 0; i < args.Length; i++)
             options = options with { WindowSeconds = s }; break;
         case "--exe" when Next() is string path: exe = path; break;
         case "--vs" when Next() is string path: versus = path; break;
+        // Between the window bench and the process it starts for one run.
+        case WindowBench.ChildArgument: break;
+        case "--seed" when int.TryParse(Next(), out _): break;
         case "-h" or "--help": return Usage(Console.Out, 0);
         default:
             if (arg.StartsWith('-') || arg is not ("physics" or "game" or "window" or "startup"))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using MergeDrop.Game;
 
 namespace MergeDrop.Bench;
@@ -18,79 +19,119 @@ internal static class WindowBench
     const double PacedFpsTarget = 59.5;
     const double P99TargetMs = 25;
 
+    /// <summary>Set in the process that measures one run for its parent (a second window in one process is not safe).</summary>
+    public const string ChildArgument = "--window-child";
+
     public static int Run(string[] args, BenchOptions options, bool msaa, bool json)
     {
         if (Xvfb.RerunWithoutDisplay(args) is int code) return code;
+        bool child = Array.IndexOf(args, ChildArgument) >= 0;
+        if (child)
+        {
+            int seed = 8;
+            int at = Array.IndexOf(args, "--seed");
+            if (at >= 0 && at + 1 < args.Length) int.TryParse(args[at + 1], out seed);
+            var values = MeasureOnce(options, msaa, seed);
+            if (values == null) return 1;
+            foreach (var v in values) Console.WriteLine(v.ToString("R", CultureInfo.InvariantCulture));
+            return 0;
+        }
 
-        var pacedFps = new Spread("full box: fps (game's pacing)", "fps", "0.0").AtLeast(PacedFpsTarget, median: true);
-        var pacedP50 = new Spread("full box: frame p50", "ms");
-        var pacedP99 = new Spread("full box: frame p99", "ms").AtMost(P99TargetMs, median: true);
-        var pacedMax = new Spread("full box: frame max", "ms");
-        var pacedBytes = new Spread("full box: bytes/frame, no merge", "B", "0").AtMost(0);
-        var pacedMergeBytes = new Spread("full box: bytes/frame, merge", "B", "0");
-        var pieces = new Spread("full box: pieces", "pieces", "0");
-        var panelFps = new Spread("panel over board: fps", "fps", "0.0").AtLeast(PacedFpsTarget, median: true);
-        var panelP99 = new Spread("panel over board: frame p99", "ms").AtMost(P99TargetMs, median: true);
-        var panelBytes = new Spread("panel over board: bytes/frame", "B", "0").AtMost(0);
-        var freeFps = new Spread("full box uncapped: fps", "fps", "0.0").AtLeast(TargetFps, median: true);
-        var freeP99 = new Spread("full box uncapped: frame p99", "ms");
-        var freeEngine = new Spread("full box uncapped: engine frame", "ms");
-        var freePresent = new Spread("full box uncapped: present", "ms");
-        var gen0 = new Spread("gen0 collections while measured", "count", "0");
-
+        var figures = Figures();
         for (int run = 1; run <= options.Runs; run++)
         {
             Console.Error.WriteLine($"window: run {run}/{options.Runs}");
-            using var session = new GameSession(o => new RaylibHost(o, new WindowSettings { Mute = true, Msaa = msaa, VSync = false }), seed: 7 + run);
-            var host = (RaylibHost)session.Host;
-            Action frame = host.RunOneFrame;
-            if (!GameSession.FramesUntil(frame, () => GameSession.Playable, 60 * 60))
-                return Fail("the board never became playable");
-            TriggerLoss.Instance!.canLoss = false;
-            GameManager.Instance!.NotMerge = true;
-            GameSession.Fill(frame, FullBox, levels: 6);
-            GameManager.Instance!.NotMerge = false;
-            // Warm: the first merges, panels and ad breaks draw their pictures once.
-            Measure(host, 3);
-            int gcBefore = GC.CollectionCount(0);
-
-            var paced = Measure(host, options.WindowSeconds);
-            pacedFps.Add(paced.Fps);
-            pacedP50.Add(paced.Frames.Percentile(0.5));
-            pacedP99.Add(paced.Frames.Percentile(0.99));
-            pacedMax.Add(paced.Frames.MaxMs);
-            pacedBytes.Add(paced.Frames.MeanBytes(false));
-            pacedMergeBytes.Add(paced.Frames.MeanBytes(true));
-            pieces.Add(GameSession.Pieces);
-
-            var autoplay = SceneObject.FindFirst<Autoplay>();
-            if (autoplay != null) autoplay.Enabled = false;
-            HUDSystem.Instance!.Show<SettingPanel>();
-            Measure(host, 1);
-            var panel = Measure(host, options.WindowSeconds);
-            panelFps.Add(panel.Fps);
-            panelP99.Add(panel.Frames.Percentile(0.99));
-            panelBytes.Add(panel.Frames.MeanBytes(false) + panel.Frames.MeanBytes(true));
-            HUDSystem.Instance!.Hide<SettingPanel>();
-            if (autoplay != null) autoplay.Enabled = true;
-
-            host.TargetFrameRate = 0;
-            Measure(host, 1);
-            var free = Measure(host, options.WindowSeconds);
-            freeFps.Add(free.Fps);
-            freeP99.Add(free.Frames.Percentile(0.99));
-            freeEngine.Add(free.EngineMs);
-            freePresent.Add(free.PresentMs);
-            gen0.Add(GC.CollectionCount(0) - gcBefore);
+            var values = RunChild(args, 7 + run);
+            if (values == null || values.Count != figures.Length)
+            {
+                Console.Error.WriteLine($"window: run {run} gave no figures");
+                continue;
+            }
+            for (int i = 0; i < figures.Length; i++) figures[i].Add(values[i]);
         }
-        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}", new[]
-        {
-            pacedFps, pacedP50, pacedP99, pacedMax, pacedBytes, pacedMergeBytes, pieces, panelFps, panelP99, panelBytes,
-            freeFps, freeP99, freeEngine, freePresent, gen0,
-        }, options.Runs);
+        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}", figures, options.Runs);
         if (json) Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(report.Data));
         else report.WriteTable(Console.Out);
         return report.TargetsMet ? 0 : 1;
+    }
+
+    static Spread[] Figures() => new[]
+    {
+        new Spread("full box: fps (game's pacing)", "fps", "0.0").AtLeast(PacedFpsTarget, median: true),
+        new Spread("full box: frame p50", "ms"),
+        new Spread("full box: frame p99", "ms").AtMost(P99TargetMs, median: true),
+        new Spread("full box: frame max", "ms"),
+        new Spread("full box: bytes/frame, no merge", "B", "0").AtMost(0),
+        new Spread("full box: bytes/frame, merge", "B", "0"),
+        new Spread("full box: pieces", "pieces", "0"),
+        new Spread("panel over board: fps", "fps", "0.0").AtLeast(PacedFpsTarget, median: true),
+        new Spread("panel over board: frame p99", "ms").AtMost(P99TargetMs, median: true),
+        new Spread("panel over board: bytes/frame", "B", "0").AtMost(0),
+        new Spread("full box uncapped: fps", "fps", "0.0").AtLeast(TargetFps, median: true),
+        new Spread("full box uncapped: frame p99", "ms"),
+        new Spread("full box uncapped: engine frame", "ms"),
+        new Spread("full box uncapped: present", "ms"),
+        new Spread("gen0 collections while measured", "count", "0"),
+    };
+
+    static List<double>? RunChild(string[] args, int seed)
+    {
+        var psi = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add(ChildArgument);
+        psi.ArgumentList.Add("--seed");
+        psi.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
+        using var p = Process.Start(psi)!;
+        var values = new List<double>();
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+            if (double.TryParse(line, NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) values.Add(v);
+        p.WaitForExit();
+        return p.ExitCode == 0 ? values : null;
+    }
+
+    /// <summary>One fresh window: the figures in the order of <see cref="Figures"/>, or null when the game never got going.</summary>
+    static double[]? MeasureOnce(BenchOptions options, bool msaa, int seed)
+    {
+        using var session = new GameSession(o => new RaylibHost(o, new WindowSettings { Mute = true, Msaa = msaa, VSync = false }), seed);
+        var host = (RaylibHost)session.Host;
+        Action frame = host.RunOneFrame;
+        if (!GameSession.FramesUntil(frame, () => GameSession.Playable, 60 * 60))
+        {
+            Fail("the board never became playable");
+            return null;
+        }
+        TriggerLoss.Instance!.canLoss = false;
+        GameManager.Instance!.NotMerge = true;
+        GameSession.Fill(frame, FullBox, levels: 6);
+        GameManager.Instance!.NotMerge = false;
+        // Warm: the first merges, panels and ad breaks draw their pictures once.
+        Measure(host, 3);
+        int gcBefore = GC.CollectionCount(0);
+
+        var paced = Measure(host, options.WindowSeconds);
+        int pieces = GameSession.Pieces;
+
+        var autoplay = SceneObject.FindFirst<Autoplay>();
+        if (autoplay != null) autoplay.Enabled = false;
+        HUDSystem.Instance!.Show<SettingPanel>();
+        Measure(host, 1);
+        var panel = Measure(host, options.WindowSeconds);
+        HUDSystem.Instance!.Hide<SettingPanel>();
+        if (autoplay != null) autoplay.Enabled = true;
+
+        host.TargetFrameRate = 0;
+        Measure(host, 1);
+        var free = Measure(host, options.WindowSeconds);
+        return new[]
+        {
+            paced.Fps, paced.Frames.Percentile(0.5), paced.Frames.Percentile(0.99), paced.Frames.MaxMs,
+            paced.Frames.MeanBytes(false), paced.Frames.MeanBytes(true), pieces,
+            panel.Fps, panel.Frames.Percentile(0.99), panel.Frames.MeanBytes(false) + panel.Frames.MeanBytes(true),
+            free.Fps, free.Frames.Percentile(0.99), free.EngineMs, free.PresentMs,
+            GC.CollectionCount(0) - gcBefore,
+        };
     }
 
     readonly record struct Timed(GameFrames Frames, double Fps, double EngineMs, double PresentMs);
