@@ -25,6 +25,7 @@ public static partial class CommandLine
           --services FILE     behaviour of the simulated ad networks and remote configuration
           --cheats            enable the developer cheats
           --font FILE         TrueType font for texts (default: found through fontconfig; also MERGEDROP_FONT)
+          --export-icon DIR   write the application icon (mergedrop.png, mergedrop.ico) into DIR and exit
           --help              show this help
 
         Script lines (one JSON object per line, "at" in seconds of unscaled time since start):
@@ -96,7 +97,7 @@ public static partial class CommandLine
                     int h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                     if (w < 100 || h < 100 || w > 16384 || h > 16384)
                         return Fail(out error, $"--window {v}: each side must be between 100 and 16384 pixels.");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                     break;
                 }
                 case "--script":
@@ -109,6 +110,13 @@ public static partial class CommandLine
                 {
                     if (!ExistingFile(Value(), "--services", out var path, out error)) return false;
                     options = options with { ServicesPath = path };
+                    break;
+                }
+                case "--export-icon":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--export-icon needs a folder.");
+                    options = options with { ExportIconDir = Path.GetFullPath(v) };
                     break;
                 }
                 case "--font":

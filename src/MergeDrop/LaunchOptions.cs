@@ -12,10 +12,14 @@ public sealed record LaunchOptions
     public float? QuitAfter { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+    /// <summary>True when --window set the size; otherwise the window reopens where the player left it.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Mute { get; init; }
     public string? ServicesPath { get; init; }
     public bool Cheats { get; init; }
     public string? FontPath { get; init; }
+    /// <summary>Folder to write the application icon into, instead of playing.</summary>
+    public string? ExportIconDir { get; init; }
     /// <summary>Boots the end-to-end test scene instead of the game (not listed in --help).</summary>
     public bool TestScene { get; init; }
     public bool Help { get; init; }

@@ -1,4 +1,5 @@
 using MergeDrop.Game;
+using MergeDrop.Game.Content.Art;
 using MergeDrop.Services;
 
 namespace MergeDrop;
@@ -18,7 +19,28 @@ public static class Program
             Console.WriteLine(CommandLine.HelpText);
             return 0;
         }
+        if (options.ExportIconDir != null) return ExportIcon(options.ExportIconDir);
         return Launcher.Run(options, options.TestScene ? TestScene.Boot : BootGame);
+    }
+
+    /// <summary>Writes the icon files a packaged build carries next to its executable.</summary>
+    static int ExportIcon(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var png = AppIcon.Png(256);
+            AtomicFile.Write(Path.Combine(folder, "mergedrop.png"), s => s.Write(png));
+            var ico = AppIcon.Ico();
+            AtomicFile.Write(Path.Combine(folder, "mergedrop.ico"), s => s.Write(ico));
+            Console.WriteLine($"Icon written to {folder}.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"MergeDrop: cannot write the icon into '{folder}': {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Where the game starts: the desktop services from the --services file, then the game's scenes.</summary>

@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     {
         var run = GameProcess.Start(false, new[] { "--help" });
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--data-dir", "--seed", "--script", "--autoplay", "--quit-after", "--window", "--mute", "--services", "--cheats", "--font", "--help" })
+        foreach (var option in new[] { "--headless", "--data-dir", "--seed", "--script", "--autoplay", "--quit-after", "--window", "--mute", "--services", "--cheats", "--font", "--export-icon", "--help" })
             Assert.Contains(option, run.Output);
         Assert.DoesNotContain("--test-scene", run.Output);
     }

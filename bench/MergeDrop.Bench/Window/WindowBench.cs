@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using MergeDrop.Engine.Raylib;
 using MergeDrop.Game;
 
 namespace MergeDrop.Bench;

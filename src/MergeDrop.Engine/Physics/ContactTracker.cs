@@ -303,7 +303,7 @@ internal sealed class ContactTracker
             }
             catch (Exception ex)
             {
-                Debug.LogException(ex);
+                b.Failed(flag.ToString(), ex);
             }
         }
     }

@@ -150,6 +150,10 @@ public sealed class AdManager : Singletonn<AdManager>
     protected override void Update()
     {
         if (!ShouldShowAds || !Isset || !showIntersitialByTimer) return;
+        // No pacing while the round is paused: an ad break that came up over the frozen settings would wait
+        // for scaled time that never passes, its card over the settings' buttons. A frame that started
+        // before the pause still carries scaled time, so the check does not rest on the frame time alone.
+        if (GamePause.BySettings || GamePause.ByAd) return;
         float dt = Time.DeltaTime;
         deltaInterstitial += dt;
         deltaInterstitialForce += dt;

@@ -14,15 +14,10 @@ public static class BoostArt
 
     static readonly Color outline = Color.Hex("#3B2A5C");
 
-    public static Sprite Icon(BoostType type, int size = 128) => type switch
-    {
-        BoostType.Hammer => Picture(0, "BoostHammer", size, Hammer),
-        BoostType.Shake => Picture(1, "BoostShake", size, Shake),
-        BoostType.Smallest => Picture(2, "BoostSmallest", size, Smallest),
-        BoostType.Upgrade => Picture(3, "BoostUpgrade", size, Upgrade),
-        _ => Sprite.Create(Texture2D.WhiteTexture),
-    };
-
+    public static Sprite Hammer(int size = 128) => Picture(0, "BoostHammer", size, DrawHammer);
+    public static Sprite Shake(int size = 128) => Picture(1, "BoostShake", size, DrawShake);
+    public static Sprite Smallest(int size = 128) => Picture(2, "BoostSmallest", size, DrawSmallest);
+    public static Sprite Upgrade(int size = 128) => Picture(3, "BoostUpgrade", size, DrawUpgrade);
     /// <summary>A hand pointing up, its fingertip at <see cref="HandTip"/>.</summary>
     public static Sprite Hand(int size = 160) => Picture(4, "BoostHand", size, DrawHand);
 
@@ -34,7 +29,7 @@ public static class BoostArt
         return ArtCache.AddSprite(key, UiArt.PixelsPerUnit, new Sprite(name, texture, pixelsPerUnit: UiArt.PixelsPerUnit));
     }
 
-    static Texture2D Hammer(int size)
+    static Texture2D DrawHammer(int size)
     {
         var p = new Painter("BoostHammer", size);
         var d = Vector2.Normalize(new Vector2(1, 1));
@@ -46,7 +41,7 @@ public static class BoostArt
         return p.ToTexture();
     }
 
-    static Texture2D Shake(int size)
+    static Texture2D DrawShake(int size)
     {
         var p = new Painter("BoostShake", size);
         var wall = Color.Hex("#C98B5B");
@@ -64,7 +59,7 @@ public static class BoostArt
         return p.ToTexture();
     }
 
-    static Texture2D Smallest(int size)
+    static Texture2D DrawSmallest(int size)
     {
         var p = new Painter("BoostSmallest", size);
         p.Outlined(q => Circle(q, new Vector2(0.66f, 0.36f), 0.22f), Color.Hex("#5BCB5F"));
@@ -75,7 +70,7 @@ public static class BoostArt
         return p.ToTexture();
     }
 
-    static Texture2D Upgrade(int size)
+    static Texture2D DrawUpgrade(int size)
     {
         var p = new Painter("BoostUpgrade", size);
         var green = Color.Hex("#5BCB5F");

@@ -42,6 +42,7 @@ public static class GameBoot
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
+        PlayerOptions.Load();
         // Pictures and sounds are made on worker threads once the loading screen's first frame is drawn
         // (before it they would only slow it down); scenes built meanwhile take textures that are filled
         // in when drawn, and sounds that are made when first played.

@@ -55,7 +55,7 @@ public class ArtWarmupTests
         try
         {
             character = CharacterArt.Sprite(1, 4, 1f, 96);
-            boost = BoostArt.Icon(BoostType.Shake, 72);
+            boost = BoostArt.Shake(72);
         }
         catch
         {
