@@ -5,7 +5,7 @@ using MergeDrop.Bench;
 // dotnet run -c Release --project bench/MergeDrop.Bench -- [name ...] [options]
 // With no name, physics and game run. Progress goes to stderr, results to stdout.
 // window and startup open windows (under xvfb-run when there is no display) and run alone.
-bool json = false, sprites = false;
+bool json = false, sprites = false, ads = false;
 // Unset: the window settings a launch uses.
 bool? msaa = null;
 string? exe = null, versus = null;
@@ -21,6 +21,7 @@ for (int i = 0; i < args.Length; i++)
         case "--no-msaa": msaa = false; break;
         case "--msaa": msaa = true; break;
         case "--sprites": sprites = true; break;
+        case "--ads": ads = true; break;
         case "--alloc-types": options = options with { AllocationTypes = true }; break;
         case "--runs" when int.TryParse(Next(), out int runs) && runs > 0: options = options with { Runs = runs }; break;
         case "--minutes" when double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0:
@@ -48,6 +49,7 @@ for (int i = 0; i < args.Length; i++)
 Console.Error.WriteLine("warning: a Debug build; figures only mean something with -c Release");
 #endif
 
+if (names.Contains("window") && ads) return AdSoakBench.Run(args, options);
 if (names.Contains("window"))
     return sprites ? SpriteWindowBench.Run(args.Where(a => a is not ("window" or "--sprites")).ToArray()) : WindowBench.Run(args, options, msaa ?? new MergeDrop.Engine.Raylib.WindowSettings().Msaa, json);
 if (names.Contains("startup")) return StartupBench.Run(args, options, exe, versus, json);
@@ -78,6 +80,7 @@ static int Usage(TextWriter output, int code)
     output.WriteLine("usage: MergeDrop.Bench [physics] [game] [--runs N] [--minutes M] [--alloc-types] [--json]");
     output.WriteLine("       MergeDrop.Bench window [--runs N] [--seconds S] [--msaa|--no-msaa] [--json]");
     output.WriteLine("       MergeDrop.Bench window --sprites [seconds] [--no-msaa]   (400 synthetic sprites)");
+    output.WriteLine("       MergeDrop.Bench window --ads [--minutes M]   (memory with an ad every few seconds)");
     output.WriteLine("       MergeDrop.Bench startup [--runs N] [--exe PATH] [--vs OTHER_EXE] [--json]");
     return code;
 }

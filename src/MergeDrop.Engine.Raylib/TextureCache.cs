@@ -55,6 +55,8 @@ internal sealed unsafe class TextureCache : IDisposable
     int sweepCountdown = SweepInterval;
     bool anyDirty;
 
+    public int PageCount => pages.Count;
+
     /// <summary>Uploads what <paramref name="texture"/> needs before drawing starts; mipmaps wait for <see cref="Commit"/>.</summary>
     public void Prepare(E.Texture2D texture, bool repeat = false)
     {

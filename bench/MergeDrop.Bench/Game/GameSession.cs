@@ -14,7 +14,7 @@ internal sealed class GameSession : IDisposable
     readonly TextWriter savedOut, savedError;
     readonly StreamWriter console;
 
-    public GameSession(Func<HostOptions, EngineHost> createHost, int seed)
+    public GameSession(Func<HostOptions, EngineHost> createHost, int seed, ServicesConfig? config = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "mergedrop-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -24,7 +24,7 @@ internal sealed class GameSession : IDisposable
         Console.SetOut(console);
         Console.SetError(console);
         Host = createHost(new HostOptions { DataPath = Folder, Seed = seed, ConsoleLog = true, LogFile = true });
-        services = DesktopServices.Create(ServicesConfig.Load(null), Host.DataPath);
+        services = DesktopServices.Create(config ?? ServicesConfig.Load(null), Host.DataPath);
         services.PlugIn();
         GameBoot.Start(Host, new GameOptions { Autoplay = true });
     }
