@@ -190,8 +190,10 @@ internal sealed unsafe class TextureCache : IDisposable
         uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
         var tex = new Raylib_cs.Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         // Start from transparent everywhere, so padding between cells stays clear at every mip level.
-        var clear = new byte[PageSize * 64 * 4];
-        fixed (byte* p = clear)
+        int bytes = PageSize * 64 * 4;
+        if (scratch.Length < bytes) scratch = new byte[bytes];
+        Array.Clear(scratch, 0, bytes);
+        fixed (byte* p = scratch)
             for (int y = 0; y < PageSize; y += 64) Raylib.UpdateTextureRec(tex, new Rectangle(0, y, PageSize, 64), p);
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
