@@ -8,6 +8,8 @@ public sealed class FloatingText : Behaviour
 {
     public Text? text;
     public CanvasGroup? canvasGroup;
+    /// <summary>Unused since the label animates itself; kept for code that still kills it.</summary>
+    public Tween? activeTween;
     float elapsed = -1f;
     float duration;
     float fromY, rise, grow;
@@ -18,11 +20,12 @@ public sealed class FloatingText : Behaviour
         [FloatingTextType.XP] = new Color(0.4f, 0.8f, 1f, 1f),
         [FloatingTextType.Damage] = new Color(1f, 0f, 0f, 1f),
         [FloatingTextType.Heal] = new Color(0f, 1f, 0f, 1f),
-        [FloatingTextType.X2] = new Color(0f, 0f, 1f, 1f),
+        // Lighter than pure blue and violet: on the dark rim those two were hard to read.
+        [FloatingTextType.X2] = new Color(0.35f, 0.65f, 1f, 1f),
         [FloatingTextType.X3] = new Color(1f, 0.92156863f, 0.015686275f, 1f),
         [FloatingTextType.X4] = new Color(1f, 0.5f, 0f, 1f),
         [FloatingTextType.X5] = new Color(1f, 0.41f, 0.71f, 1f),
-        [FloatingTextType.X6] = new Color(0.6f, 0.2f, 1f, 1f),
+        [FloatingTextType.X6] = new Color(0.78f, 0.5f, 1f, 1f),
     };
 
     public static Color ColorOf(FloatingTextType type) => TypeColors.TryGetValue(type, out var c) ? c : Color.White;
@@ -36,8 +39,21 @@ public sealed class FloatingText : Behaviour
         _ => 1.2f,
     };
 
+    /// <summary>Counts the shows of this label, so a holder can tell its label was taken back and lent again.</summary>
+    public int Shows { get; private set; }
+
+    /// <summary>The scale it is growing through; drawn in steps of <see cref="ScaleStep"/> so the few text sizes
+    /// a pop passes through are rasterised once and then reused, each one crisp.</summary>
+    float grown = 1f;
+
+    public const float ScaleStep = 0.05f;
+
+    /// <summary>Share of the show a label stays fully opaque before it fades out.</summary>
+    public const float HoldShare = 0.45f;
+
     public void Show(string content, Vector3 position, FloatingTextType type, float floatDistance, float duration)
     {
+        Shows++;
         Transform.Position = position;
         if (text != null)
         {
@@ -46,7 +62,9 @@ public sealed class FloatingText : Behaviour
         }
         canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup != null) canvasGroup.Alpha = 1;
-        Transform.LocalScale = Vector3.One;
+        SetGrown(1f);
+        activeTween?.Kill();
+        activeTween = null;
         fromY = position.Y;
         rise = floatDistance;
         grow = GrowOf(type);
@@ -61,12 +79,21 @@ public sealed class FloatingText : Behaviour
         float t = duration > 0 ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, fromY + rise * EaseFunctions.Evaluate(Ease.OutCubic, t), p.Z);
-        if (canvasGroup != null) canvasGroup.Alpha = 1f - EaseFunctions.Evaluate(Ease.OutQuad, t);
+        // Readable first, then gone: a label that fades from its first frame is never seen at full strength.
+        float fade = duration > 0 ? Math.Clamp((elapsed - duration * HoldShare) / (duration * (1f - HoldShare)), 0f, 1f) : 1f;
+        if (canvasGroup != null) canvasGroup.Alpha = 1f - EaseFunctions.Evaluate(Ease.OutQuad, fade);
         float g = duration > 0 ? Math.Clamp(elapsed / (duration * 0.5f), 0f, 1f) : 1f;
-        Transform.LocalScale = new Vector3(1f + (grow - 1f) * EaseFunctions.Evaluate(Ease.OutBack, g));
+        SetGrown(1f + (grow - 1f) * EaseFunctions.Evaluate(Ease.OutBack, g));
         if (t < 1f) return;
         elapsed = -1f;
         if (canvasGroup != null) canvasGroup.Alpha = 0;
         FloatingTextPool.Release(this);
+    }
+
+    void SetGrown(float value)
+    {
+        grown = value;
+        float shown = MathF.Round(value / ScaleStep) * ScaleStep;
+        Transform.LocalScale = new Vector3(shown, shown, shown);
     }
 }

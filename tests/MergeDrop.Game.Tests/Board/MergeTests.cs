@@ -47,7 +47,7 @@ public class MergeTests
         game.Host.RunFor(0.5f);
         Assert.InRange(label.Transform.Position.Y - y, 80f, 95f);
         Assert.Equal(FloatingText.GrowOf(FloatingTextType.Heal), label.Transform.LocalScale.X, 2);
-        Assert.InRange(label.canvasGroup!.Alpha, 0.1f, 0.4f);
+        Assert.InRange(label.canvasGroup!.Alpha, 0.6f, 0.95f);
 
         game.Host.RunFor(0.6f);
         Assert.False(label.SceneObject.ActiveSelf);

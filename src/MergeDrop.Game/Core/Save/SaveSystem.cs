@@ -36,6 +36,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
     bool failing;
     float retryAt;
     bool noticeOwed;
+    float inFrontFor;
+    const float NoticeDelaySeconds = 1f;
 
     string FilePath => filePath ??= Path.Combine(Application.PersistentDataPath, fileName);
 
@@ -79,9 +81,11 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         }
         Data = read.Data;
         Debug.Log("Game saved to: <color=yellow>" + FilePath + "</color>\n" + Shown(bytes));
+        bool renamed = Data.themeData?.themes is { Count: > 0 } && Data.themeData.RenameFormerThemes();
         if (read.Problems.Count == 0 && read.SyntaxError == null)
         {
-            NoteHandedIn();
+            if (renamed) Save();
+            else NoteHandedIn();
             return;
         }
         foreach (var problem in read.Problems) Debug.LogWarning($"[SaveSystem] {fileName}: {problem}.");
@@ -185,15 +189,20 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         Save();
     }
 
-    /// <summary>One notice per run of failures, once no loading screen covers it.</summary>
+    /// <summary>One notice per run of failures, once the board or the home frame has been in front for a second:
+    /// the loading screen, the tutorial and the app-open ad that greets a round would hide it.</summary>
     void TellPlayer()
     {
-        if (!HUDSystem.Exists) return;
-        var hud = HUDSystem.Instance!;
-        var loading = hud.GetActive<LoadingPanel>();
-        if (loading != null && loading.SceneObject.ActiveInHierarchy) return;
+        var top = HUDSystem.Exists ? HUDSystem.Instance!.GetTopPopup() : null;
+        if (top is not (GamePlayPanel or BaseHomePanel))
+        {
+            inFrontFor = 0;
+            return;
+        }
+        inFrontFor += Time.UnscaledDeltaTime;
+        if (inFrontFor < NoticeDelaySeconds) return;
         noticeOwed = false;
-        hud.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
+        HUDSystem.Instance!.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
         Debug.Log("[SaveSystem] The player was told: " + CannotSaveNotice);
     }
 
