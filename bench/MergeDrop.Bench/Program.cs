@@ -5,6 +5,8 @@ using MergeDrop.Bench;
 // dotnet run -c Release --project bench/MergeDrop.Bench -- [name ...] [options]
 // With no name, physics and game run. Progress goes to stderr, results to stdout.
 // window and startup open windows (under xvfb-run when there is no display) and run alone.
+// "contact-sheet DIR" is no benchmark: it draws all the generated art on sheets in DIR, to look at.
+if (args.Length > 0 && args[0] == "contact-sheet") return MergeDrop.Bench.ContactSheetCommand.Run(args[1..]);
 bool json = false, sprites = false, ads = false;
 // Unset: the window settings a launch uses.
 bool? msaa = null;
@@ -81,6 +83,7 @@ static int Usage(TextWriter output, int code)
     output.WriteLine("       MergeDrop.Bench window [--runs N] [--seconds S] [--msaa|--no-msaa] [--json]");
     output.WriteLine("       MergeDrop.Bench window --sprites [seconds] [--no-msaa]   (400 synthetic sprites)");
     output.WriteLine("       MergeDrop.Bench window --ads [--minutes M]   (memory with an ad every few seconds)");
+    output.WriteLine("       MergeDrop.Bench contact-sheet DIR   (all generated art on sheets, to look at)");
     output.WriteLine("       MergeDrop.Bench startup [--runs N] [--exe PATH] [--vs OTHER_EXE] [--json]");
     return code;
 }

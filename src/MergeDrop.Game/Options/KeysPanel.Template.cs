@@ -7,7 +7,7 @@ public sealed partial class KeysPanel
 {
     const float RowHeight = 62;
 
-    public static Prefab Template() => Ui.Panel<KeysPanel>("KeysPanel", p =>
+    public static Prefab Template(IReadOnlyList<BoostSO> boosts) => Ui.Panel<KeysPanel>("KeysPanel", p =>
     {
         var centre = new Vector2(0.5f, 0.5f);
         var t = p.Transform;
@@ -21,9 +21,10 @@ public sealed partial class KeysPanel
 
         float top = 420;
         Row(c, top, "", "Keyboard", "Gamepad", Palette.InkSoft);
-        for (int i = 0; i < KeyBindings.All.Length; i++)
+        var bindings = KeyBindings.For(boosts);
+        for (int i = 0; i < bindings.Length; i++)
         {
-            var b = KeyBindings.All[i];
+            var b = bindings[i];
             Row(c, top - (i + 1) * RowHeight, b.Action, b.Keyboard, b.Gamepad, Palette.Ink);
         }
     });

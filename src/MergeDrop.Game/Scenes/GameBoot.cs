@@ -79,7 +79,7 @@ public static class GameBoot
             // What the scenes built so far show comes first; then every character at the sizes play
             // shows it, the new-character panel's large picture included (drawn there, it took a frame).
             ArtCache.DrawPromised();
-            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, PlayPanelTemplates.PicturePixels });
+            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, GotNewPanel.PicturePixels });
         }
         finally
         {

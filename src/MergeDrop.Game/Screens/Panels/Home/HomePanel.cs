@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The home tab: the best score and the new-game button.</summary>
-public sealed class HomePanel : BasePopup
+public sealed partial class HomePanel : BasePopup
 {
     public Button? newGameBtn;
     public Text? highScore;
