@@ -54,6 +54,13 @@ public static class Launcher
                     }
                 };
 
+                Action? firstFrame = null;
+                firstFrame = () =>
+                {
+                    host.FrameEnded -= firstFrame;
+                    Debug.Log($"First frame drawn {Application.SecondsSinceProcessStart:0.000} s after the process started.");
+                };
+                host.FrameEnded += firstFrame;
                 boot(host, options);
                 if (host is RaylibHost windowHost) windowHost.Run();
                 else while (!host.QuitRequested) host.Frame(HeadlessHost.FrameDelta);

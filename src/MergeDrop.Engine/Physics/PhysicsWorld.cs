@@ -66,6 +66,7 @@ internal sealed class PhysicsWorld : IDisposable
         manager.CollideMultithreadThreshold = int.MaxValue;
         manager.BeginContact = contacts.OnBegin;
         manager.EndContact = contacts.OnEnd;
+        manager.PreSolve = ContactTracker.OnPreSolve;
         Array.Fill(layerMasks, ~0);
         pointQuery = PointQuery;
         circleQuery = CircleQuery;
@@ -445,7 +446,9 @@ internal sealed class PhysicsWorld : IDisposable
         }
         var fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
         fixture.Tag = c;
-        fixture.IsSensor = c.IsTrigger;
+        // Not a library sensor: its overlap test allocates per pair and step. A trigger's contacts are
+        // kept out of the solver instead (ContactTracker.OnPreSolve).
+        fixture.IsSensor = false;
         fixture.Friction = c.Friction;
         fixture.Restitution = c.Bounciness;
         c.Fixture = fixture;
@@ -564,7 +567,7 @@ internal sealed class PhysicsWorld : IDisposable
     {
         collider = (fixture.Tag as Collider2D)!;
         if (collider == null) return false;
-        if (!QueriesHitTriggers && fixture.IsSensor) return false;
+        if (!QueriesHitTriggers && collider.IsTrigger) return false;
         return (queryMask & (1 << (collider.SceneObject.Layer & 31))) != 0;
     }
 

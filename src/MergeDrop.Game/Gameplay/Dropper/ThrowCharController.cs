@@ -21,6 +21,8 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
     public CircleCollider2D? circleCollider;
     public Rect bounds { get; private set; }
     public bool canThrow { get; set; } = true;
+    // Once a process: start-up is timed from the log.
+    static bool announcedReady;
 
     protected override void Start()
     {
@@ -35,6 +37,9 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         circleCollider = currentChar.GetComponentInChildren<CircleCollider2D>(true);
         bounds = circleCollider?.Bounds ?? default;
         playerController?.ChangeBound(EXTRA_WIDTH);
+        if (announcedReady) return;
+        announcedReady = true;
+        Debug.Log($"First character ready to drop, {Application.SecondsSinceProcessStart:0.000} s after the process started.");
     }
 
     protected override void Update()
