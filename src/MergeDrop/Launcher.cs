@@ -54,8 +54,8 @@ public static class Launcher
 
                 boot(host, options);
                 if (host is RaylibHost windowHost) windowHost.Run();
-                else while (!host.QuitRequested) host.Frame(HeadlessHost.FrameDelta);
-                return 0;
+                else while (!host.QuitRequested) host.Advance(HeadlessHost.FrameDelta);
+                return host.ExitCode;
             }
             catch (Exception e)
             {
@@ -85,6 +85,10 @@ public static class Launcher
             Height = options.WindowHeight,
             Mute = options.Mute,
             FontPath = options.FontPath,
-        });
+        })
+        {
+            // Whole ticks keep a recorded round replayable exactly and its recording small.
+            Pacer = new TickPacer(),
+        };
     }
 }

@@ -34,12 +34,21 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
 
     protected override void Update()
     {
-        if (UserInput.IsThrowPressed && canThrow) LogicSpawnObj();
+        if (UserInput.IsThrowPressed && canThrow) Throw();
     }
 
-    public void LogicSpawnObj()
+    /// <summary>A drop the player asked for (finger, keys, the built-in player): the input a recorded round keeps.</summary>
+    public void Throw()
     {
-        if (!currentChar.IsAlive()) return;
+        float x = Transform.Position.X;
+        int level = currentChar.IsAlive() ? currentChar!.GetComponent<SpriteIndex>()?.index ?? -1 : -1;
+        if (LogicSpawnObj() && RoundRecorder.Recording) RoundRecorder.Instance!.NoteDrop(x, level);
+    }
+
+    /// <summary>Drops the held character; false when there was none to drop.</summary>
+    public bool LogicSpawnObj()
+    {
+        if (!currentChar.IsAlive()) return false;
         Debug.Log("Spawn Obj");
         SoundManager.Instance?.Play(SoundManager.DROP);
         var held = currentChar!;
@@ -51,7 +60,7 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         if (prefab == null || data == null)
         {
             Debug.LogError("Prefab or CharData is null! Index = " + level);
-            return;
+            return false;
         }
         var dropped = Instantiate(prefab, held.Transform.Position, rotation);
         dropped.Transform.SetParent(parentAfterThow, true);
@@ -66,5 +75,6 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         currentChar = null;
         canThrow = false;
         MergeComboSystem.Instance?.StartThrow();
+        return true;
     }
 }

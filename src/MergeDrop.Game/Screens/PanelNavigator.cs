@@ -85,6 +85,7 @@ public sealed class PanelNavigator : Behaviour
             if (menuKey)
             {
                 Take();
+                if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMenu();
                 hud.Show<SettingPanel>();
                 showFocus = true;
             }

@@ -56,7 +56,8 @@ public sealed class LoadingPanel : BasePopup
         if (displayedProgress >= 1)
         {
             isLoading = false;
-            GameManager.Instance?.GameState(true);
+            // A replay asked for on the command line plays instead of the first round.
+            if (!ReplayLaunch.TryStart()) GameManager.Instance?.GameState(true);
             AnalyticsTracker.TrackFirstLoadingScreenCompleted();
         }
     }
