@@ -14,8 +14,6 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
 {
     public enum Phase { Idle, Starting, Playing, Ended, Leaving }
 
-    static readonly int[] speeds = { 1, 2, 4 };
-
     ReplayData? data;
     float[] deltas = Array.Empty<float>();
     int nextEvent;
@@ -142,8 +140,6 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         }
         return result;
     }
-
-    public void CycleSpeed() => SetSpeed(speeds[(Array.IndexOf(speeds, Speed) + 1) % speeds.Length]);
 
     public void SetSpeed(int speed) => Speed = Math.Clamp(speed, 1, IFramePacer.MaxFrames);
 
@@ -368,6 +364,20 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         deltas = Array.Empty<float>();
         Left?.Invoke();
     }
+
+    /// <summary>The playback for the state dump: null when none runs.</summary>
+    internal object? DumpState() => data == null ? null : new Dictionary<string, object?>
+    {
+        ["name"] = ReplayName,
+        ["state"] = State.ToString(),
+        ["speed"] = Speed,
+        ["paused"] = Paused,
+        ["frame"] = Frame,
+        ["frames"] = FrameCount,
+        ["recordedScore"] = RecordedScore,
+        ["finalScore"] = State == Phase.Ended ? FinalScore : null,
+        ["mismatch"] = Mismatch,
+    };
 
     protected override void OnApplicationQuit()
     {

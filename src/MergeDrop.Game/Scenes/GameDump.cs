@@ -13,6 +13,7 @@ public static class GameDump
         DumpSections.Add("ads", () => AdManager.Exists() ? AdManager.Instance!.DumpState() : null);
         DumpSections.Add("themes", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ThemePanel>()?.DumpState() : null);
         DumpSections.Add("shop", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ShopPanel>()?.DumpState() : null);
+        DumpSections.Add("replay", () => ReplayPlayer.Exists ? ReplayPlayer.Instance!.DumpState() : null);
     }
 
     static object Game()

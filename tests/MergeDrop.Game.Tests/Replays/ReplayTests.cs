@@ -35,6 +35,46 @@ public class ReplayTests : IClassFixture<RecordedRound>
     }
 
     [Fact]
+    public void The_controls_pause_speed_up_and_leave_and_a_paused_playback_still_ends_as_recorded()
+    {
+        using var watch = new GameHarness();
+        watch.RunIntoPlay();
+        var host = watch.Host;
+        Assert.True(ReplayPlayer.TryLoad(round.File, out var replay, out var error), error);
+        var player = ReplayPlayer.Instance!;
+        Assert.True(player.Play(replay, "round"));
+        Assert.True(host.RunUntil(() => player.State == ReplayPlayer.Phase.Playing, 10f));
+        host.Step(600);
+        var controls = ReplayControls.Current!;
+
+        host.Tap(Centre(controls.pauseBtn!));
+        int frame = player.Frame;
+        host.Step(90);
+        Assert.True(player.Paused);
+        Assert.Equal(frame, player.Frame);
+        host.PressKey(Key.Space);
+        Assert.False(player.Paused);
+
+        host.Tap(Centre(controls.speedBtns[2]));
+        Assert.Equal(4, player.Speed);
+        frame = player.Frame;
+        host.Step(10);
+        Assert.Equal(frame + 40, player.Frame);
+
+        Assert.True(host.RunUntil(() => player.State == ReplayPlayer.Phase.Ended, 900f));
+        Assert.Null(player.Mismatch);
+        Assert.Equal(round.Score, player.FinalScore);
+        host.Step();
+        Assert.True(controls.endCard!.ActiveSelf);
+
+        host.Tap(Centre(controls.leaveBtn!));
+        Assert.True(host.RunUntil(() => !ReplayPlayer.IsPlaying && SceneManager.ActiveScene.BuildIndex == GameManager.HomeScene, 10f));
+        Assert.Null(ReplayControls.Current);
+    }
+
+    static Vector2 Centre(Button b) => b.SceneObject.RectTransform.WorldRect.Center;
+
+    [Fact]
     public void Playback_leaves_the_save_the_preferences_and_the_analytics_as_they_were()
     {
         using var watch = new GameHarness();
