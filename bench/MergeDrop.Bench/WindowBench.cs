@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using MergeDrop.Engine;
+using MergeDrop.Engine.Raylib;
 
 namespace MergeDrop.Bench;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// On a machine without a sound card, ALSA prints a screenful of configuration errors to stderr

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Raylib crashes inside InitWindow when its window system cannot start, so on Linux the X display

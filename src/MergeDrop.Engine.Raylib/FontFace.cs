@@ -1,6 +1,6 @@
-using Raylib_cs;
+namespace MergeDrop.Engine.Raylib;
 
-namespace MergeDrop.Engine;
+using Raylib_cs;
 
 /// <summary>
 /// One rasterised size of the font: a Raylib font whose atlas is premultiplied, plus a codepoint to

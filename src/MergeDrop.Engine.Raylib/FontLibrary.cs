@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Raylib_cs;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// The TrueType font texts are drawn with: found through --font, MERGEDROP_FONT, fontconfig, then

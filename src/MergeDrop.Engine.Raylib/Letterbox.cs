@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Where the content sits in the window's framebuffer: a rectangle of the content's aspect ratio,

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>Encodes RGBA rows (top row first) as a PNG file, written atomically.</summary>
 internal static class PngWriter

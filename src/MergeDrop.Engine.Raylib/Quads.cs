@@ -1,8 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
 using E = MergeDrop.Engine;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>A premultiplied colour as the GPU receives it.</summary>
 internal readonly struct Rgba

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// Plays clips through Raylib. A clip becomes one Raylib sound (uploaded on first play); each

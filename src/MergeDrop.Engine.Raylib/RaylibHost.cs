@@ -1,7 +1,8 @@
 using System.Globalization;
-using Raylib_cs;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// The desktop host: a resizable native window whose portrait content keeps its aspect ratio
@@ -17,6 +18,7 @@ public sealed unsafe class RaylibHost : EngineHost
     bool windowOpen;
     bool hadFocus;
     int appliedFrameRate = int.MinValue;
+    bool appliedFullScreen;
     Letterbox viewport;
 
     public RaylibHost(HostOptions options, WindowSettings settings)
@@ -77,6 +79,7 @@ public sealed unsafe class RaylibHost : EngineHost
         // Escape belongs to the game (back), not to Raylib's built-in exit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
+        if (settings.RememberPlace) WindowPlace.Restore(Prefs, this);
         RaylibLog.Drain();
     }
 
@@ -105,6 +108,7 @@ public sealed unsafe class RaylibHost : EngineHost
     public void RunOneFrame()
     {
         HandleWindowKeys();
+        ApplyFullScreen();
         UpdatePause();
         UpdateViewport();
         ApplyFramePacing();
@@ -124,9 +128,16 @@ public sealed unsafe class RaylibHost : EngineHost
 
     void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) FullScreen = !FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             RequestScreenshot("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+    }
+
+    void ApplyFullScreen()
+    {
+        if (FullScreen == appliedFullScreen) return;
+        appliedFullScreen = FullScreen;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     void UpdatePause()
@@ -212,6 +223,7 @@ public sealed unsafe class RaylibHost : EngineHost
             base.Dispose();
             return;
         }
+        if (settings.RememberPlace) WindowPlace.Keep(Prefs, FullScreen);
         base.Dispose();
         TextMetrics.Measurer = new HeadlessTextMeasurer();
         Fonts.Dispose();

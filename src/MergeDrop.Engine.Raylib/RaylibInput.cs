@@ -1,8 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
 using E = MergeDrop.Engine;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// Mouse, keyboard and the first gamepad as the engine's raw input. The left button is the primary

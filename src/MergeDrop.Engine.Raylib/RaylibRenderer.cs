@@ -1,7 +1,8 @@
-using Raylib_cs;
 using E = MergeDrop.Engine;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// Draws the host's scenes into the letterboxed content area: the main camera's background, world
@@ -13,6 +14,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly TextureCache textures = new();
     readonly WorldPass world;
     readonly CanvasPass canvases;
+    readonly List<Renderer> worldItems = new(256);
     Letterbox viewport;
 
     internal RaylibRenderer(FontLibrary fonts)
@@ -36,12 +38,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var camera = Camera.Main;
         BeginContent(camera?.BackgroundColor ?? E.Color.Black);
         world.Clear();
-        var scenes = host.Scenes.LoadedScenes;
-        for (int i = 0; i < scenes.Count; i++)
-        {
-            var roots = scenes[i].Roots;
-            for (int r = 0; r < roots.Count; r++) Collect(roots[r]);
-        }
+        worldItems.Clear();
+        Renderer.CollectWorldDrawItems(worldItems);
+        for (int i = 0; i < worldItems.Count; i++) world.Add(worldItems[i]);
+        worldItems.Clear();
         LastWorldCount = world.Count;
         canvases.Collect(viewport);
         world.PrepareTextures();
@@ -51,19 +51,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         canvases.Draw();
         EndContent();
         textures.Tick();
-    }
-
-    void Collect(SceneObject so)
-    {
-        if (!so.ActiveInHierarchy) return;
-        var components = so.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Renderer r && r.IsActiveAndEnabled && (r is SpriteRenderer || r is LineRenderer))
-                world.Add(r);
-        }
-        var children = so.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].SceneObject);
     }
 
     void BeginContent(E.Color background)

@@ -1,4 +1,4 @@
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Measures with the metrics of the font the window draws with, so layouts (wrapping, alignment,

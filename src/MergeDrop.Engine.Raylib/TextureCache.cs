@@ -1,7 +1,8 @@
-using Raylib_cs;
 using E = MergeDrop.Engine;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
+
+using Raylib_cs;
 
 /// <summary>
 /// Uploads engine textures to the GPU once per version, premultiplied (so bilinear filtering and

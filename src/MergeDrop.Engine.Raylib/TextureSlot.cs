@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Where an engine texture lives on the GPU: a texture id and the part of it the engine texture

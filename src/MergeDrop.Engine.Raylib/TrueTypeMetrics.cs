@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Horizontal metrics read straight from a TrueType file (head, hhea, hmtx, cmap): exact advances

@@ -1,4 +1,4 @@
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>How the window host opens its window and devices.</summary>
 public sealed record WindowSettings
@@ -22,6 +22,9 @@ public sealed record WindowSettings
 
     /// <summary>A TrueType font file; null finds one on the system.</summary>
     public string? FontPath { get; init; }
+
+    /// <summary>Reopen with the size, place and fullscreen state the window had when it was last closed.</summary>
+    public bool RememberPlace { get; init; }
 
     /// <summary>Pass Raylib's informational lines to the log.</summary>
     public bool VerboseBackendLog { get; init; }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using E = MergeDrop.Engine;
 
-namespace MergeDrop.Engine;
+namespace MergeDrop.Engine.Raylib;
 
 /// <summary>
 /// Draws world sprites and lines through the main camera, by sorting order and then hierarchy order.

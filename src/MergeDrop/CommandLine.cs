@@ -99,7 +99,7 @@ public static partial class CommandLine
                     int h = int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                     if (w < 100 || h < 100 || w > 16384 || h > 16384)
                         return Fail(out error, $"--window {v}: each side must be between 100 and 16384 pixels.");
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
                     break;
                 }
                 case "--script":

@@ -14,6 +14,8 @@ public sealed record LaunchOptions
     public float? QuitAfter { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+    /// <summary>True when --window set the size; otherwise the window reopens where the player left it.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool Mute { get; init; }
     public string? ServicesPath { get; init; }
     public bool Cheats { get; init; }

@@ -1,3 +1,5 @@
+using MergeDrop.Engine.Raylib;
+
 namespace MergeDrop;
 
 /// <summary>Makes the host the options ask for, wires the script and the quit timer, boots and runs until quit.</summary>
@@ -74,6 +76,7 @@ public static class Launcher
         var hostOptions = new HostOptions
         {
             DataPath = options.DataDir,
+            ApplicationName = "MergeDrop",
             Seed = options.Seed ?? Environment.TickCount,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
@@ -85,6 +88,7 @@ public static class Launcher
             Height = options.WindowHeight,
             Mute = options.Mute,
             FontPath = options.FontPath,
+            RememberPlace = !options.WindowSizeGiven,
         })
         {
             // Whole ticks keep a recorded round replayable exactly and its recording small.

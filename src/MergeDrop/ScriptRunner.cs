@@ -14,6 +14,9 @@ namespace MergeDrop;
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>The longest a drag may last: a longer one would hold back every later line, quit included.</summary>
+    public const float MaxSeconds = 180f;
+
     readonly EngineHost host;
     readonly IScriptDriver driver;
     readonly List<ScriptAction> actions;
@@ -113,6 +116,11 @@ public sealed class ScriptRunner
                     {
                         problem = "\"seconds\" must be a number (0 or more)";
                         return null;
+                    }
+                    if (seconds > MaxSeconds)
+                    {
+                        Debug.LogError($"Script line {line}: a drag of {s.GetRawText()} s would hold back every later line; it lasts {MaxSeconds} s.");
+                        seconds = MaxSeconds;
                     }
                 }
                 return action with { From = from, To = to, Seconds = seconds };

@@ -21,7 +21,7 @@ public static class StateDump
                 ["time"] = Round(Time.ScaledTime),
                 ["timeScale"] = Time.TimeScale,
             },
-            ["screen"] = new JsonObject { ["width"] = Screen.Width, ["height"] = Screen.Height },
+            ["screen"] = new JsonObject { ["width"] = Screen.Width, ["height"] = Screen.Height, ["fullScreen"] = Screen.FullScreen },
             ["activeScene"] = new JsonObject
             {
                 ["index"] = SceneManager.ActiveScene.BuildIndex,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeDrop.Engine;
+using MergeDrop.Engine.Raylib;
 
 namespace MergeDrop;
 

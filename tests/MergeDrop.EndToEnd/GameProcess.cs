@@ -70,6 +70,26 @@ public static class GameProcess
         return new RunResult(code, output, errors, dataDir);
     }
 
+    /// <summary>Starts the game headless in <paramref name="dataDir"/> and returns at once; its output is drained and dropped.</summary>
+    public static Process Launch(IEnumerable<string> args, string dataDir)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = dataDir,
+        };
+        psi.ArgumentList.Add(executable.Value);
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(dataDir);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("MERGEDROP_DATA_DIR");
+        var p = Process.Start(psi)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     public static string NewDataDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "mergedrop-e2e-" + Guid.NewGuid().ToString("N"));

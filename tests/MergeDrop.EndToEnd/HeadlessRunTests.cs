@@ -59,6 +59,22 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void An_endless_drag_is_cut_to_a_few_minutes_and_the_lines_after_it_still_run()
+    {
+        // Extra --quit-after arguments override the helper's 20 s, so the run is ended by the script's quit.
+        var run = RunHeadless(
+            """
+            {"at":0.1,"do":"drag","from":[10,10],"to":[20,20],"seconds":1e30}
+            {"at":0.2,"do":"dump","file":"state.json"}
+            {"at":0.3,"do":"quit"}
+            """, "--quit-after", "600");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Script line 1: a drag of 1e30 s would hold back every later line; it lasts 180 s.", run.Log);
+        Assert.True(File.Exists(run.File("state.json")));
+        Assert.Contains("Script line 3: quit.", run.Log);
+    }
+
+    [Fact]
     public void Quit_after_ends_the_run_and_delivers_the_quit()
     {
         var dir = GameProcess.NewDataDir();

@@ -17,6 +17,6 @@ public sealed class AudioClip : ConfigAsset
 
     public float Length => Samples.Length / (float)(SampleRate * Channels);
 
-    /// <summary>Backend cache slot (a loaded sound); owned by the audio device.</summary>
-    internal object? DeviceHandle;
+    /// <summary>The backend's slot for its loaded sound; only the audio device reads or writes it.</summary>
+    public object? DeviceHandle { get; set; }
 }

@@ -18,6 +18,7 @@ public sealed record PlayedSound(string Clip, float Volume, bool Loop, float At)
 public sealed class RecordingAudioDevice : IAudioDevice
 {
     readonly Dictionary<int, (AudioClip Clip, bool Loop, float Start)> voices = new();
+    readonly Dictionary<int, (string Clip, float Volume)> volumes = new();
     int nextVoice;
 
     public Func<float> Clock { get; set; } = () => 0f;
@@ -35,6 +36,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         Played.Add(new PlayedSound(clip.Name, volume, loop, Clock()));
         voices[++nextVoice] = (clip, loop, Clock());
+        volumes[nextVoice] = (clip.Name, volume);
         return nextVoice;
     }
 
@@ -43,7 +45,20 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public bool IsPlaying(int voice) =>
         voices.TryGetValue(voice, out var v) && (v.Loop || Clock() - v.Start < v.Clip.Length);
 
-    public void SetVolume(int voice, float volume) { }
+    public void SetVolume(int voice, float volume)
+    {
+        if (volumes.TryGetValue(voice, out var v)) volumes[voice] = (v.Clip, volume);
+    }
+
+    /// <summary>The volume the newest voice of <paramref name="clip"/> plays at now, with every change since it started.</summary>
+    public float? VolumeOf(string clip)
+    {
+        float? found = null;
+        int newest = 0;
+        foreach (var (voice, v) in volumes)
+            if (v.Clip == clip && voice > newest) { newest = voice; found = v.Volume; }
+        return found;
+    }
 
     public void Update() { }
 

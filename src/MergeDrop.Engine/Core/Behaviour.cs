@@ -82,7 +82,17 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            if (Overrides.Has(Callbacks.Awake)) Awake();
+            if (Overrides.Has(Callbacks.Awake))
+            {
+                try { Awake(); }
+                catch (Exception e)
+                {
+                    // A component that could not wake stays off; the rest of the scene is built.
+                    Failed("Awake", e);
+                    enabled = false;
+                    return;
+                }
+            }
         }
         if (enabled && Alive && SceneObject.ActiveInHierarchy && !IsEnabledState) DoEnable();
     }
@@ -97,8 +107,20 @@ public abstract class Behaviour : Component
     {
         IsEnabledState = true;
         EngineHost.Require().World.Enabled(this);
-        if (Overrides.Has(Callbacks.OnEnable)) OnEnable();
+        if (!Overrides.Has(Callbacks.OnEnable)) return;
+        try { OnEnable(); }
+        catch (Exception e)
+        {
+            Failed("OnEnable", e);
+            IsEnabledState = false;
+            enabled = false;
+            EngineHost.Current?.World.Disabled(this);
+        }
     }
+
+    /// <summary>Logs an exception a callback threw, naming the object and the component.</summary>
+    internal void Failed(string callback, Exception e) =>
+        Debug.LogError($"{(Alive ? SceneObject.Name : "(destroyed)")} {GetType().Name}.{callback}: {e}");
 
     void DoDisable()
     {

@@ -8,12 +8,17 @@ namespace MergeDrop.Engine;
 internal sealed class BehaviourList
 {
     readonly int slot;
+    readonly string callback;
     readonly List<Behaviour?> items = new(256);
     readonly List<Behaviour> pending = new(32);
     int holes;
     int walking;
 
-    public BehaviourList(int slot) => this.slot = slot;
+    public BehaviourList(int slot, string callback)
+    {
+        this.slot = slot;
+        this.callback = callback;
+    }
 
     public int Count => items.Count - holes + pending.Count;
 
@@ -51,7 +56,7 @@ internal sealed class BehaviourList
                 var b = items[i];
                 if (b == null) continue;
                 try { call(b, state); }
-                catch (Exception e) { Debug.LogException(e); }
+                catch (Exception e) { b.Failed(callback, e); }
             }
         }
         finally

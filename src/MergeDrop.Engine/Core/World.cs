@@ -9,10 +9,10 @@ internal sealed class World
 {
     const int UpdateSlot = 0, FixedSlot = 1, LateSlot = 2, AppSlot = 3;
 
-    readonly BehaviourList updates = new(UpdateSlot);
-    readonly BehaviourList fixedUpdates = new(FixedSlot);
-    readonly BehaviourList lateUpdates = new(LateSlot);
-    readonly BehaviourList appListeners = new(AppSlot);
+    readonly BehaviourList updates = new(UpdateSlot, "Update");
+    readonly BehaviourList fixedUpdates = new(FixedSlot, "FixedUpdate");
+    readonly BehaviourList lateUpdates = new(LateSlot, "LateUpdate");
+    readonly BehaviourList appListeners = new(AppSlot, "application callback");
     List<Behaviour> pendingStart = new(64);
     List<Behaviour> startingNow = new(64);
     readonly List<Object> destroyQueue = new(64);
@@ -66,7 +66,7 @@ internal sealed class World
                 if (!b.Alive || b.Started || !b.IsEnabledState || IsBeingDestroyed(b)) continue;
                 b.Started = true;
                 try { if (b.Overrides.Has(Callbacks.Start)) b.Start(); }
-                catch (Exception e) { Debug.LogException(e); }
+                catch (Exception e) { b.Failed("Start", e); }
                 if (b.IsEnabledState) Register(b);
             }
             startingNow.Clear();

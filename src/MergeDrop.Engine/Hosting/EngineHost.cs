@@ -38,7 +38,7 @@ public class EngineHost : IDisposable
         current?.Dispose();
         current = this;
         Options = options;
-        DataPath = DataPaths.Resolve(options.DataPath);
+        DataPath = DataPaths.Resolve(options.DataPath, options.ApplicationName);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RandomSource = new System.Random(options.Seed);
@@ -55,7 +55,8 @@ public class EngineHost : IDisposable
         Tweens = new TweenRunner(this);
         InputSystem = new InputSystem(this);
         AudioSystem = new AudioSystem(audio);
-        Prefs = new PreferenceStore(DataPath);
+        Files = new FileWriteQueue(options.BackgroundWrites);
+        Prefs = new PreferenceStore(DataPath, Files);
         Created?.Invoke();
     }
 
@@ -63,6 +64,8 @@ public class EngineHost : IDisposable
     public string DataPath { get; }
     public Logger Log { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The writer of saves and preferences; flushed when the host is disposed.</summary>
+    public FileWriteQueue Files { get; }
     public IInputSource Input { get; }
     public IRenderer? Renderer { get; set; }
     public IAudioDevice Audio => AudioSystem.Device;
@@ -72,6 +75,8 @@ public class EngineHost : IDisposable
     public float ScreenDpi { get; set; } = 96f;
     public Rect? SafeArea { get; set; }
     public int TargetFrameRate { get; set; } = -1;
+    /// <summary>Whether the window should fill its monitor; a window host applies it before each frame.</summary>
+    public bool FullScreen { get; set; }
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
     public bool Paused { get; private set; }
     public bool QuitRequested { get; private set; }
@@ -237,6 +242,10 @@ public class EngineHost : IDisposable
         try { Disposing?.Invoke(); }
         catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
+        // What the game last saved reaches the disk before the process ends.
+        if (!Files.Flush(TimeSpan.FromSeconds(5))) Debug.LogError("Some saves were still being written when the game closed.");
+        Prefs.Review();
+        Files.Dispose();
         Physics.Dispose();
         AudioSystem.Dispose();
         Log.Dispose();

@@ -36,7 +36,7 @@ public sealed class HeadlessHost : EngineHost
         var options = new HostOptions
         {
             DataPath = dataPath, Seed = seed, ScreenWidth = width, ScreenHeight = height,
-            CaptureLog = true, ConsoleLog = false,
+            CaptureLog = true, ConsoleLog = false, BackgroundWrites = false,
         };
         return new HeadlessHost(options, new HeadlessInput(), new RecordingAudioDevice(), temp);
     }

@@ -292,7 +292,7 @@ internal sealed class ContactTracker
             }
             catch (Exception ex)
             {
-                Debug.LogException(ex);
+                b.Failed(flag.ToString(), ex);
             }
         }
     }

@@ -97,6 +97,7 @@ public sealed class Logger : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 fileFailed = true;
+                System.Console.Error.WriteLine($"[Warning] The log file could not be written ({e.Message}); logging to the console only.");
             }
         }
         LineWritten?.Invoke(entry);
@@ -105,14 +106,23 @@ public sealed class Logger : IDisposable
     /// <summary>Called once per frame: the file is flushed in batches rather than per line.</summary>
     internal void Flush()
     {
+        if (fileFailed) return;
         try { file?.Flush(); }
-        catch (IOException) { fileFailed = true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fileFailed = true;
+            System.Console.Error.WriteLine($"[Warning] The log file could not be written ({e.Message}); logging to the console only.");
+        }
     }
 
+    /// <summary>Quitting always succeeds: a log file that cannot take its last lines (a full disk) is let go.</summary>
     public void Dispose()
     {
         Flush();
-        file?.Dispose();
+        var f = file;
         file = null;
+        if (f == null) return;
+        try { f.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -18,23 +18,70 @@ public sealed class PreferenceStore
 {
     readonly Dictionary<string, int> values = new();
     readonly string? path;
+    readonly FileWriteQueue files;
     bool dirty;
+    long seenAttempt;
+    bool failureTold;
 
-    internal PreferenceStore(string? folder)
+    internal PreferenceStore(string? folder, FileWriteQueue files)
     {
+        this.files = files;
         if (folder == null) return;
         path = Path.Combine(folder, "prefs.json");
+        AtomicFile.RemoveLeftovers(path);
         if (!File.Exists(path)) return;
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[PlayerPrefs] Could not read {path} ({e.Message}); starting empty.");
+            return;
+        }
         try
         {
-            var read = Json.FromJson<Dictionary<string, int>>(File.ReadAllText(path));
-            if (read != null) foreach (var kv in read) values[kv.Key] = kv.Value;
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            if (root.ValueKind == System.Text.Json.JsonValueKind.Null) return;
+            if (root.ValueKind != System.Text.Json.JsonValueKind.Object) throw new System.Text.Json.JsonException("not an object");
+            int dropped = 0;
+            foreach (var member in root.EnumerateObject())
+            {
+                if (member.Value.ValueKind == System.Text.Json.JsonValueKind.Number && member.Value.TryGetInt32(out var v)) values[member.Name] = v;
+                else
+                {
+                    Debug.LogWarning($"[PlayerPrefs] '{member.Name}' in {path} is not a whole number; dropped.");
+                    dropped++;
+                }
+            }
+            if (dropped == 0) return;
+            // The good keys are kept and written back clean; the file as it was stays beside it.
+            var copy = KeepAside(keepOriginal: true);
+            if (copy != null) Debug.LogWarning($"[PlayerPrefs] The file as it was is kept as {copy}.");
+            dirty = true;
+            Save();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        catch (System.Text.Json.JsonException e)
         {
-            var aside = path + $".corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-            try { File.Move(path, aside); } catch (IOException) { }
-            Debug.LogError($"[PlayerPrefs] Could not read {path} ({e.Message}); kept it as {aside} and started empty.");
+            var aside = KeepAside(keepOriginal: false);
+            Debug.LogError($"[PlayerPrefs] Could not read {path} ({e.Message}); " +
+                           (aside != null ? $"kept it as {aside} and " : "") + "started empty.");
+        }
+    }
+
+    /// <summary>Copies or moves the file aside; null (and one error line) when the folder does not allow it.</summary>
+    string? KeepAside(bool keepOriginal)
+    {
+        var aside = path + $".corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            if (keepOriginal) File.Copy(path!, aside, overwrite: true);
+            else File.Move(path!, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[PlayerPrefs] Could not keep {path} aside: {e.Message}");
+            return null;
         }
     }
 
@@ -55,17 +102,35 @@ public sealed class PreferenceStore
 
     public void DeleteAll() { values.Clear(); dirty = true; }
 
+    /// <summary>Hands the changed values to the file writer. A folder that cannot be written is told once
+    /// (and once when it can be again); the values stay in memory and go out with the next save.</summary>
     public void Save()
     {
-        if (!dirty || path == null) return;
-        try
+        if (path == null) return;
+        Review();
+        if (!dirty) return;
+        files.Submit(path, System.Text.Encoding.UTF8.GetBytes(Json.ToJson(values)));
+        dirty = false;
+        Review();
+    }
+
+    /// <summary>Tells what the writer has done with the last values (a failure once, a recovery once).</summary>
+    internal void Review()
+    {
+        if (path == null) return;
+        var status = files.StatusOf(path!);
+        if (status.Attempted == seenAttempt) return;
+        seenAttempt = status.Attempted;
+        if (status.Failing)
         {
-            AtomicFile.WriteAllText(path, Json.ToJson(values));
-            dirty = false;
+            dirty = true;
+            if (!failureTold) Debug.LogError($"[PlayerPrefs] Could not write {path}: {status.Failure}");
+            failureTold = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else if (failureTold)
         {
-            Debug.LogError($"[PlayerPrefs] Could not write {path}: {e.Message}");
+            failureTold = false;
+            Debug.Log($"[PlayerPrefs] {path} can be written again.");
         }
     }
 }

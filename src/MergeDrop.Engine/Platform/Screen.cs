@@ -12,5 +12,12 @@ public static class Screen
     /// <summary>The part of the screen not covered by notches or system bars; all of it on the desktop.</summary>
     public static Rect SafeArea => EngineHost.Require().SafeArea ?? new Rect(0, 0, Width, Height);
 
+    /// <summary>The window fills its monitor; the host follows every change (F11 toggles it too). Headless, only a flag.</summary>
+    public static bool FullScreen
+    {
+        get => EngineHost.Require().FullScreen;
+        set => EngineHost.Require().FullScreen = value;
+    }
+
     public static ScreenOrientation Orientation => Width > Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 }

@@ -27,9 +27,10 @@ public sealed class Texture2D : ConfigAsset
 
     public int Version { get; private set; } = 1;
 
-    /// <summary>Backend cache slot (the uploaded texture); owned by the renderer.</summary>
-    internal object? DeviceHandle;
-    internal int DeviceVersion;
+    /// <summary>The backend's slot for its uploaded copy; only the renderer reads or writes it.</summary>
+    public object? DeviceHandle { get; set; }
+    /// <summary>The version the renderer's copy was uploaded from; the renderer's to keep.</summary>
+    public int DeviceVersion { get; set; }
 
     public Color GetPixel(int x, int yFromTop)
     {

@@ -158,6 +158,10 @@ public sealed class AdManager : Singletonn<AdManager>
     {
         // The pacing clocks stand still during a playback, as if it had not been watched.
         if (!ShouldShowAds || !Isset || !showIntersitialByTimer || ReplayPlayer.IsPlaying) return;
+        // No pacing while the round is paused: an ad break that came up over the frozen settings would wait
+        // for scaled time that never passes, its card over the settings' buttons. A frame that started
+        // before the pause still carries scaled time, so the check does not rest on the frame time alone.
+        if (GamePause.BySettings || GamePause.ByAd) return;
         float dt = Time.DeltaTime;
         deltaInterstitial += dt;
         deltaInterstitialForce += dt;

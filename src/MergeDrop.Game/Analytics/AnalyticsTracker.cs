@@ -31,6 +31,7 @@ public static class AnalyticsTracker
         var key = "BoostUsage_" + boostName;
         int count = PlayerPrefs.GetInt(key, 0) + 1;
         PlayerPrefs.SetInt(key, count);
+        PlayerPrefs.Save();
         LogTracking(BEHAVIOUR, "Behavior_boost_usage_count", string.Format("{0}_{1}", boostName, count));
     }
 
@@ -47,6 +48,8 @@ public static class AnalyticsTracker
     {
         if (PlayerPrefs.GetInt(key, 0) != 0 || !IsInit || ReplayPlayer.IsPlaying) return;
         PlayerPrefs.SetInt(key, 1);
+        // Remembered on disk before it is sent: a crash later in the run must not send it again.
+        PlayerPrefs.Save();
         LogTracking(type, parameterName, value);
     }
 

@@ -120,30 +120,55 @@ public sealed class FirebaseRemoteConfigs : Singletonn<FirebaseRemoteConfigs>
         EventDispatcher<EventData>.DispatchEvent(Constant.REMOTE_FEATCHED, new EventData());
     }
 
+    // Sane ranges in seconds. A gap of 0 would start an ad break on every frame; one of years is a typo.
+    const float MinGap = 10f, MaxSeconds = 86400f;
+
     bool ReadValues(IRemoteConfigService service)
     {
-        if (!ReadNumber(service, "show_interstitial_ads_interval", ref first_interstitial_duration)) return false;
+        if (!ReadNumber(service, "show_interstitial_ads_interval", ref first_interstitial_duration, MinGap)) return false;
         ingame_ads_enable = service.GetBoolean("in_game_ads_enabled");
         show_default_native = service.GetBoolean("show_default_native");
-        if (!ReadNumber(service, "secondary_interstitial_duration", ref secondary_interstitial_duration)) return false;
-        if (!ReadNumber(service, "m_firstInterstitialOffset", ref m_firstInterstitialOffset)) return false;
+        if (!ReadNumber(service, "secondary_interstitial_duration", ref secondary_interstitial_duration, MinGap)) return false;
+        if (!ReadNumber(service, "m_firstInterstitialOffset", ref m_firstInterstitialOffset, 0f)) return false;
         use_native_inter = service.GetBoolean("use_native_inter");
         use_native_open = service.GetBoolean("use_native_open");
         use_native_AOA = service.GetBoolean("use_native_AOA");
-        if (!ReadNumber(service, "time_first_inter", ref time_first_inter)) return false;
-        if (!ReadNumber(service, "time_last_inter", ref time_last_inter)) return false;
-        return ReadNumber(service, "inter_offset", ref inter_offset);
+        if (!ReadNumber(service, "time_first_inter", ref time_first_inter, MinGap)) return false;
+        if (!ReadNumber(service, "time_last_inter", ref time_last_inter, MinGap)) return false;
+        return ReadNumber(service, "inter_offset", ref inter_offset, 1f);
     }
 
-    static bool ReadNumber(IRemoteConfigService service, string key, ref float field)
+    /// <summary>Reads a whole number of seconds; one outside <paramref name="min"/>..<see cref="MaxSeconds"/> takes the shipped value.</summary>
+    bool ReadNumber(IRemoteConfigService service, string key, ref float field, float min)
     {
-        var text = service.GetString(key);
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+        var text = service.GetString(key) ?? "";
+        if (!IsWholeNumber(text))
         {
             Debug.LogError($"FirebaseRemoteConfigs: \"{key}\" = \"{text}\" is not a whole number; reading stops here and the ad manager is not configured.");
             return false;
         }
+        // Digits past the range of a long are still a whole number, just far too large.
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
+            value = text.StartsWith('-') ? long.MinValue : long.MaxValue;
+        if (value < min || value > MaxSeconds)
+        {
+            float shipped = ServerValues.TryGetValue(key, out var s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : field;
+            Debug.LogWarning($"FirebaseRemoteConfigs: \"{key}\" = {text} is outside {min}..{MaxSeconds} seconds; the shipped {shipped} is used.");
+            field = shipped;
+            return true;
+        }
         field = value;
+        return true;
+    }
+
+    /// <summary>Base-10 digits with an optional sign, as the number keys carry.</summary>
+    static bool IsWholeNumber(string text)
+    {
+        var digits = text.AsSpan().Trim();
+        if (digits.Length > 0 && (digits[0] == '-' || digits[0] == '+')) digits = digits[1..];
+        if (digits.Length == 0) return false;
+        foreach (var c in digits)
+            if (!char.IsAsciiDigit(c)) return false;
         return true;
     }
 

@@ -9,6 +9,8 @@ public sealed class BoostManager : Singleton<BoostManager>
 {
     public List<BoostSO> boostList = new();
     public BoostSO? currentSelectedBoost;
+    /// <summary>The camera size the play scene rests at; the shake zooms out from there.</summary>
+    public float restingCameraSize;
     Dictionary<BoostType, IBoostAction> boostActions = new();
 
     // The targeted boost that holds the tap wait now; a boost that was taken over is no longer here.
@@ -17,26 +19,21 @@ public sealed class BoostManager : Singleton<BoostManager>
     protected override void Awake()
     {
         base.Awake();
-        // The shake zooms out one unit beyond the resting camera, whatever size the layout rests at.
-        boostActions = new Dictionary<BoostType, IBoostAction>
-        {
-            [BoostType.Hammer] = new HammerBoost(),
-            [BoostType.Shake] = new ShakeBoost(PlayScene.CameraSize + 1f, 0.5f, 3f),
-            [BoostType.Smallest] = new SmallestBoost(),
-            [BoostType.Upgrade] = new UpgradeBoost(),
-        };
+        boostActions = new Dictionary<BoostType, IBoostAction>();
         foreach (var boost in boostList)
-            if (boost != null && boostActions.TryGetValue(boost.boostType, out var action)) boost.action = action;
+        {
+            if (boost == null) continue;
+            var action = boost.createAction?.Invoke(this);
+            boost.action = action;
+            if (action == null) Debug.LogError("BoostManager: No action for boost type " + (int)boost.boostType);
+            else if (!boostActions.TryAdd(boost.boostType, action)) Debug.LogError("BoostManager: Boost type listed twice: " + boost.boostType);
+        }
     }
 
     protected override void OnDestroy()
     {
         // A round that ends mid-boost must not let old tweens reach into the next one.
-        foreach (var action in boostActions.Values)
-        {
-            if (action is TargetedBoost targeted) targeted.StopTour();
-            else if (action is ShakeBoost shake) shake.Stop();
-        }
+        foreach (var action in boostActions.Values) action.Stop();
         waitingBoost = null;
     }
 
@@ -63,7 +60,7 @@ public sealed class BoostManager : Singleton<BoostManager>
             currentSelectedBoost = null;
             return;
         }
-        if (boost.boostType is BoostType.Hammer or BoostType.Upgrade) action.Start();
+        if (action.Targeted) action.Start();
         else action.Execute();
         currentSelectedBoost = null;
     }
@@ -96,8 +93,16 @@ public sealed class BoostManager : Singleton<BoostManager>
     internal static void ReleaseDropper()
     {
         var manager = Exists ? Instance : null;
-        if (manager != null && (manager.waitingBoost != null || ((ShakeBoost)manager.boostActions[BoostType.Shake]).IsRunning)) return;
+        if (manager != null && (manager.waitingBoost != null || manager.AnyRunning())) return;
         if (ThrowCharController.Exists) ThrowCharController.Instance!.canThrow = true;
+    }
+
+    bool AnyRunning()
+    {
+        // A foreach over the dictionary's values does not allocate; this runs once per boost end.
+        foreach (var action in boostActions.Values)
+            if (action.IsRunning) return true;
+        return false;
     }
 
     /// <summary>
@@ -121,7 +126,8 @@ public sealed class BoostManager : Singleton<BoostManager>
     {
         var running = new List<string>();
         if (waitingBoost != null) running.Add(waitingBoost.Type.ToString());
-        if (boostActions.TryGetValue(BoostType.Shake, out var shake) && ((ShakeBoost)shake).IsRunning) running.Add(nameof(BoostType.Shake));
+        foreach (var (type, action) in boostActions)
+            if (action.IsRunning && action != waitingBoost) running.Add(type.ToString());
         var clicks = InputClickHandler.Exists ? InputClickHandler.Instance : null;
         var zone = TriggerLoss.Exists ? TriggerLoss.Instance : null;
         return new Dictionary<string, object?>

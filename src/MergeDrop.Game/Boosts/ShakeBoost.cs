@@ -23,6 +23,8 @@ public sealed class ShakeBoost : IBoostAction
         this.shakeDuration = shakeDuration;
     }
 
+    public bool Targeted => false;
+
     public bool IsRunning => running.Count > 0;
 
     public void Start() => mainCamera = Camera.Main;
@@ -47,7 +49,9 @@ public sealed class ShakeBoost : IBoostAction
         }
         if (ThrowCharController.Exists) ThrowCharController.Instance!.canThrow = false;
         var sequence = Tweens.Sequence();
-        sequence.Append(camera.DoOrthoSize(zoomOutSize, zoomDuration).SetEase(Ease.OutQuad));
+        // Reduced motion keeps the camera still; the box shakes and the timing stays the same.
+        float outSize = PlayerOptions.ReducedMotion ? startSize : zoomOutSize;
+        sequence.Append(camera.DoOrthoSize(outSize, zoomDuration).SetEase(Ease.OutQuad));
         sequence.AppendCallback(() => ShakeBox(box));
         sequence.AppendInterval(shakeDuration);
         sequence.Append(camera.DoOrthoSize(startSize, zoomDuration).SetEase(Ease.InQuad));
@@ -74,7 +78,7 @@ public sealed class ShakeBoost : IBoostAction
     }
 
     /// <summary>Stops every shake where it stands, without giving the dropper back (the round is going away).</summary>
-    internal void Stop()
+    public void Stop()
     {
         var stopping = running.ToArray();
         running.Clear();

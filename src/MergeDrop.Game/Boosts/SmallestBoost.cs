@@ -5,7 +5,13 @@ namespace MergeDrop.Game;
 /// <summary>Removes at once every character of the lowest level on the board (a character without data counts as -1).</summary>
 public sealed class SmallestBoost : IBoostAction
 {
+    public bool Targeted => false;
+
+    public bool IsRunning => false;
+
     public void Start() { }
+
+    public void Stop() { }
 
     public void Execute()
     {

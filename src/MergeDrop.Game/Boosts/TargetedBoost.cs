@@ -18,6 +18,12 @@ public abstract class TargetedBoost : IBoostAction
 
     public abstract BoostType Type { get; }
 
+    public bool Targeted => true;
+
+    public bool IsRunning => BoostManager.Exists && BoostManager.Instance!.WaitingBoost == this;
+
+    public void Stop() => StopTour();
+
     protected abstract string Prompt { get; }
 
     public abstract void Execute();

@@ -14,16 +14,7 @@ public static class BoostArt
 
     static readonly Color outline = Color.Hex("#3B2A5C");
 
-    public static Sprite Icon(BoostType type, int size = 128) => type switch
-    {
-        BoostType.Hammer => Hammer(size),
-        BoostType.Shake => Shake(size),
-        BoostType.Smallest => Smallest(size),
-        BoostType.Upgrade => Upgrade(size),
-        _ => Sprite.Create(Texture2D.WhiteTexture),
-    };
-
-    static Sprite Hammer(int size)
+    public static Sprite Hammer(int size = 128)
     {
         var p = new Painter("BoostHammer", size);
         var d = Vector2.Normalize(new Vector2(1, 1));
@@ -35,7 +26,7 @@ public static class BoostArt
         return p.ToSprite();
     }
 
-    static Sprite Shake(int size)
+    public static Sprite Shake(int size = 128)
     {
         var p = new Painter("BoostShake", size);
         var wall = Color.Hex("#C98B5B");
@@ -53,7 +44,7 @@ public static class BoostArt
         return p.ToSprite();
     }
 
-    static Sprite Smallest(int size)
+    public static Sprite Smallest(int size = 128)
     {
         var p = new Painter("BoostSmallest", size);
         p.Outlined(q => Circle(q, new Vector2(0.66f, 0.36f), 0.22f), Color.Hex("#5BCB5F"));
@@ -64,7 +55,7 @@ public static class BoostArt
         return p.ToSprite();
     }
 
-    static Sprite Upgrade(int size)
+    public static Sprite Upgrade(int size = 128)
     {
         var p = new Painter("BoostUpgrade", size);
         var green = Color.Hex("#5BCB5F");

@@ -26,6 +26,7 @@ public static class CharacterPrefabs
             var renderer = so.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             renderer.SortingOrder = 10 + level;
+            AddBadge(so, level, BoardBadgeOrder);
         });
     }
 
@@ -44,6 +45,30 @@ public static class CharacterPrefabs
             var renderer = so.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             renderer.SortingOrder = 30;
+            AddBadge(so, level, 31);
         });
+    }
+
+    // Above every piece, below the dropper's character.
+    const int BoardBadgeOrder = 25;
+
+    /// <summary>
+    /// The level number, hidden until the player asks for it: at least 16 px on screen for the smallest
+    /// level (30 px across at 540x960), at most about 28 px on the largest, inside the rim at the lower right.
+    /// </summary>
+    static void AddBadge(SceneObject piece, int level, int sortingOrder)
+    {
+        float diameter = CharacterTable.Diameter(level);
+        float size = Math.Clamp(0.4f * diameter, 0.27f, 0.47f) / diameter;
+        float fromCentre = (0.5f - size / 2 - 0.02f) / MathF.Sqrt(2);
+        var so = new SceneObject("LevelBadge", piece.Transform) { Layer = piece.Layer };
+        so.Transform.LocalScale = new Vector3(size);
+        var renderer = so.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = sortingOrder;
+        renderer.Enabled = false;
+        var badge = so.AddComponent<LevelBadge>();
+        badge.spriteRenderer = renderer;
+        badge.offset = new Vector2(fromCentre, -fromCentre);
+        badge.level = level;
     }
 }

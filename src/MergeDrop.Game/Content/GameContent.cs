@@ -24,6 +24,7 @@ public sealed class GameContent
 
     public GameContent()
     {
+        CheckThemes(CharacterArt.ThemeCount, CharacterArt.PainterCount, themePrices.Length);
         for (int t = 0; t < CharacterArt.ThemeCount; t++) themes.Add(BuildTheme(t));
         BuildDropTable(themes[0]);
         BuildComboRewards();
@@ -31,12 +32,21 @@ public sealed class GameContent
             themeShop.dataThemeConfig.Add(new ItemTheme
             {
                 name = themes[t].themeName,
-                costTheme = themePrices[Math.Min(t, themePrices.Length - 1)],
+                costTheme = themePrices[t],
                 iconTheme = CharacterArt.Icon(t, 5, 160),
             });
         BuildCoinShop();
         foreach (var id in SoundLibrary.EffectIds) soundConfig.soundList.Add(new SoundData { soundID = id, clip = SoundLibrary.Get(id) });
         musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, clip = SoundLibrary.Music(SoundLibrary.BackGround) });
+    }
+
+    /// <summary>A theme without its painter or its price is a content mistake: stop at start, saying which.</summary>
+    internal static void CheckThemes(int themes, int painters, int prices)
+    {
+        if (painters != themes)
+            throw new InvalidOperationException($"Content: {themes} themes but {painters} character painters; each theme needs exactly one.");
+        if (prices != themes)
+            throw new InvalidOperationException($"Content: {themes} themes but {prices} theme prices; each theme needs exactly one.");
     }
 
     static ThemeData BuildTheme(int theme)

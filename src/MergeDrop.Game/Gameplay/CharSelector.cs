@@ -67,15 +67,16 @@ public sealed class CharSelector : Singleton<CharSelector>
         var look = InTheme(data);
         _nextChar = look.NophysicsPrefab;
         OnChangeChar?.Invoke(look.icon);
-        StartCoroutine(ShowPreview(look.icon));
+        StartCoroutine(ShowPreview(look.icon, look.charIndex));
         pickNextCharCount++;
     }
 
-    IEnumerator ShowPreview(Sprite? icon)
+    IEnumerator ShowPreview(Sprite? icon, int level)
     {
         yield return new WaitForSeconds(0.1f);
         var panel = HUDSystem.Instance?.GetActive<GamePlayPanel>();
         if (panel != null && panel.nextChar != null) panel.nextChar.Sprite = icon;
+        panel?.nextBadge?.Show(level);
     }
 
     CharData? GetNextCharData()

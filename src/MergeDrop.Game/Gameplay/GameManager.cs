@@ -21,6 +21,10 @@ public sealed class GameManager : Singleton<GameManager>
     public bool NotMerge;
     public SceneObject? open;
     public SceneObject? close;
+    bool changingScene;
+
+    /// <summary>A move to another scene is under way, or its closing cover is still up.</summary>
+    public bool InTransition => changingScene || (close?.ActiveSelf ?? false);
 
     protected override void Start()
     {
@@ -31,7 +35,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void AddScore(int amount)
     {
-        currentScore += amount;
+        currentScore = (int)Math.Clamp((long)currentScore + amount, 0, int.MaxValue);
         OnPointChange?.Invoke();
     }
 
@@ -63,7 +67,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     IEnumerator GameStateRoutine(bool firstGame)
     {
-        Time.TimeScale = 1;
+        changingScene = true;
+        GamePause.BySettings = false;
         if (!firstGame)
         {
             close?.SetActive(true);
@@ -77,11 +82,13 @@ public sealed class GameManager : Singleton<GameManager>
         ResetScore();
         yield return null;
         HUDSystem.Instance?.Show<TutorialPanel>();
+        changingScene = false;
     }
 
     IEnumerator HomeStateRoutine(bool firstGame)
     {
-        Time.TimeScale = 1;
+        changingScene = true;
+        GamePause.BySettings = false;
         if (!firstGame)
         {
             close?.SetActive(true);
@@ -90,6 +97,7 @@ public sealed class GameManager : Singleton<GameManager>
         open?.SetActive(true);
         SceneManager.LoadScene(HomeScene);
         State<BaseHomePanel>();
+        changingScene = false;
     }
 
     public void GameOver()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MergeDrop.Game.Content;
 
 namespace MergeDrop.Game;
 

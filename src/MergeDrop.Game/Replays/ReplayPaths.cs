@@ -3,20 +3,22 @@ namespace MergeDrop.Game;
 /// <summary>
 /// Names a button of the panels by its path under the popup root ("LastChangePanel/Window/ReviveButton",
 /// "#2" after a name for the third of equal siblings), so a playback finds the same button again. Buttons
-/// outside the panels, and those of the ad panels (a playback shows no ads), have no path.
+/// outside the panels have no path, nor those of the ad panels (a playback shows no ads) and of the
+/// options (they set this computer up, not the round; a change of reduced motion is recorded apart).
 /// </summary>
 public static class ReplayPaths
 {
     public static string? Of(Button button)
     {
-        if (!HUDSystem.Exists) return null;
+        if (!HUDSystem.Exists || button.Name == "OptionsButton") return null;
         var root = HUDSystem.Instance!.popupRoot;
         if (root == null) return null;
         var segments = new List<string>();
         for (var t = button.Transform; t != root; t = t.Parent)
         {
             if (t == null) return null;
-            if (t.GetComponent<AdBreak>() != null || t.GetComponent<NativeInter>() != null) return null;
+            if (t.GetComponent<AdBreak>() != null || t.GetComponent<NativeInter>() != null
+                || t.GetComponent<OptionsPanel>() != null || t.GetComponent<KeysPanel>() != null) return null;
             segments.Add(Segment(t));
         }
         segments.Reverse();

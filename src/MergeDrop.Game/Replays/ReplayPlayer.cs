@@ -116,6 +116,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         ownPacer = host.Pacer;
         host.Pacer = this;
         host.InputOverride = new NoInput();
+        PlayerOptions.PlaybackReducedMotion = (replay.StartFlags & (1 << (int)ReplayFlag.ReducedMotion)) != 0;
         // The banner of the round being left goes: a playback shows no ads.
         if (AdManager.Exists()) AdManager.Instance!.HideBanner();
         ReplayControls.Open(this);
@@ -263,7 +264,18 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
                 MainThread.Post(() => answer(earned));
                 break;
             case ReplayEventKind.Menu:
-                HUDSystem.Instance?.Show<SettingPanel>();
+                var play = HUDSystem.Instance?.GetActive<GamePlayPanel>();
+                if (play != null) play.OpenSettings();
+                else HUDSystem.Instance?.Show<SettingPanel>();
+                break;
+            case ReplayEventKind.Flag:
+                bool on = (e.Number & 1) != 0;
+                switch ((ReplayFlag)(e.Number >> 1))
+                {
+                    // Ads open and close with the frame's continuations, after the updates.
+                    case ReplayFlag.AdOnScreen: MainThread.Post(() => GamePause.ByAd = on); break;
+                    case ReplayFlag.ReducedMotion: PlayerOptions.PlaybackReducedMotion = on; break;
+                }
                 break;
         }
     }
@@ -289,6 +301,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         if (data == null) return;
         if (State == Phase.Starting && scene.BuildIndex == GameManager.PlayScene)
         {
+            // The round began under the conditions it was recorded with.
+            GamePause.ByAd = (data.StartFlags & (1 << (int)ReplayFlag.AdOnScreen)) != 0;
             State = Phase.Playing;
             clock = 0;
             return;
@@ -353,6 +367,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         // The round's score is not the player's: nothing may save it as a high score.
         if (GameManager.Exists) GameManager.Instance!.currentScore = 0;
         if (ownRecord != null && SaveSystem.Exists) SaveSwap.Into(SaveSystem.Instance!.Data, ownRecord);
+        PlayerOptions.PlaybackReducedMotion = null;
+        GamePause.ByAd = FullScreenAd.OnScreen;
         ownRecord = null;
         pendingReward = null;
     }

@@ -15,6 +15,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     int startFrame;
     int seed;
     string startSave = "";
+    int startFlags;
     DateTime startedAt;
     float lastDelta;
     float lastX;
@@ -23,6 +24,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     int topLevel;
     double seconds;
     bool subscribed;
+    bool reducedMotion;
 
     /// <summary>Whether a round is being recorded now.</summary>
     public static bool Recording => Exists && Instance!.inputs != null;
@@ -39,6 +41,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         if (Instance != this) return;
         SceneManager.SceneLoaded += OnSceneLoaded;
         if (EngineHost.Current != null) EngineHost.Current.ButtonClicked += OnButtonClicked;
+        PlayerOptions.Changed += OnOptionsChanged;
         subscribed = true;
     }
 
@@ -47,6 +50,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         if (!subscribed) return;
         SceneManager.SceneLoaded -= OnSceneLoaded;
         if (EngineHost.Current != null) EngineHost.Current.ButtonClicked -= OnButtonClicked;
+        PlayerOptions.Changed -= OnOptionsChanged;
     }
 
     void OnSceneLoaded(Scene scene)
@@ -62,6 +66,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         startFrame = Time.FrameCount;
         seed = RoundRandom.Seed;
         startSave = SaveSystem.Exists ? Json.ToJson(SaveSystem.Instance!.Data) : "";
+        startFlags = (GamePause.ByAd ? 1 << (int)ReplayFlag.AdOnScreen : 0) | (PlayerOptions.ReducedMotion ? 1 << (int)ReplayFlag.ReducedMotion : 0);
+        reducedMotion = PlayerOptions.ReducedMotion;
         startedAt = DateTime.UtcNow;
         lastDelta = ReplayFile.DefaultDelta;
         lastX = 0f;
@@ -114,6 +120,20 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         inputs.Add(new ReplayEvent(FrameIndex, ReplayEventKind.Select, level, index));
     }
 
+    /// <summary>A condition from outside the round turned on or off.</summary>
+    public void NoteFlag(ReplayFlag flag, bool on)
+    {
+        if (inputs == null) return;
+        inputs.Add(new ReplayEvent(FrameIndex, ReplayEventKind.Flag, Number: (int)flag * 2 + (on ? 1 : 0)));
+    }
+
+    void OnOptionsChanged()
+    {
+        if (inputs == null || PlayerOptions.ReducedMotion == reducedMotion) return;
+        reducedMotion = PlayerOptions.ReducedMotion;
+        NoteFlag(ReplayFlag.ReducedMotion, reducedMotion);
+    }
+
     /// <summary>The menu key opened the settings over the round.</summary>
     public void NoteMenu()
     {
@@ -164,6 +184,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
             Seed = seed,
             RecordedAt = startedAt,
             StartSave = startSave,
+            StartFlags = startFlags,
             FrameCount = Math.Max(frameCount, 1),
             FinalScore = GameManager.Exists ? GameManager.Instance!.currentScore : 0,
             Merges = merges,

@@ -1,36 +1,23 @@
-using System.Reflection;
+using MergeDrop.Game.Content;
 
 namespace MergeDrop.Game;
 
 /// <summary>
-/// Puts another record into the one <see cref="GameData"/> object the game holds (field by field, so
+/// Puts another record into the one <see cref="GameData"/> object the game holds (member by member, so
 /// every reference to it sees the change) and back. A playback runs on the record its round began with.
 /// </summary>
 public static class SaveSwap
 {
-    static readonly FieldInfo[] fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Instance);
-
-    /// <summary>Reads <paramref name="json"/> as a record; null when it is not one.</summary>
+    /// <summary>Reads a recorded record as the save is read; null when nothing of it can be read or a member is bad.</summary>
     public static GameData? Parse(string json)
     {
-        try
-        {
-            var data = Json.FromJson<GameData>(json);
-            if (data == null) return null;
-            data.themeData ??= new ThemeSaveData();
-            data.themeData.themes ??= new List<ThemeStatus>();
-            data.ownedChars ??= new List<int>();
-            return data;
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException)
-        {
-            return null;
-        }
+        var read = SaveFileReader.Read(System.Text.Encoding.UTF8.GetBytes(json), CharacterTable.LevelCount);
+        return read.Unreadable || read.SyntaxError != null || read.Problems.Count > 0 ? null : read.Data;
     }
 
     public static void Into(GameData target, GameData source)
     {
-        foreach (var f in fields) f.SetValue(target, f.GetValue(source));
+        GameDataCopy.Copy(source, target);
         PlayerCharData.Forget();
     }
 }

@@ -1,3 +1,4 @@
+using MergeDrop.Game.Content;
 namespace MergeDrop.Game;
 
 /// <summary>

@@ -16,6 +16,7 @@ public static class GameBoot
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
+        PlayerOptions.Load();
         // Sounds build on a background task while the pictures are drawn; the content waits for both.
         var sounds = SoundLibrary.WarmupAsync();
         ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });

@@ -33,7 +33,7 @@ public static class HomeScene
         {
             m.musicSource = m.SceneObject.AddComponent<AudioSource>();
             m.musicSource.Loop = true;
-            m.musicSource.Volume = 0.55f;
+            m.mixVolume = 0.55f;
             m.musicConfig = content.musicConfig;
         });
         SceneKit.Service<SoundManager>("SoundManager", s =>

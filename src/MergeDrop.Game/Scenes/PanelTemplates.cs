@@ -120,6 +120,10 @@ public sealed class PanelTemplates
         Ui.Place(next.RectTransform, topLeft, new Vector2(245, -145), new Vector2(136, 136));
         Ui.OutlinedLabel(next.Transform, "NextLabel", "NEXT", 32, new Vector2(0, 90), new Vector2(160, 44));
         p.nextChar = Ui.Icon(next.Transform, "NextChar", null, Vector2.Zero, 112);
+        var badge = Ui.Icon(p.nextChar.Transform, "NextLevelBadge", null, new Vector2(38, -38), 52);
+        badge.Enabled = false;
+        p.nextBadge = badge.SceneObject.AddComponent<LevelBadge>();
+        p.nextBadge.image = badge;
 
         var scoreCard = UIBuilder.CreateImage("ScoreCard", t, Skin.PillSprite, dark.WithAlpha(0.5f), raycastTarget: false);
         Ui.Place(scoreCard.RectTransform, top, new Vector2(0, -122), new Vector2(360, 220));

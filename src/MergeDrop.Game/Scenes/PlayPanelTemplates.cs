@@ -25,14 +25,16 @@ public static class PlayPanelTemplates
     static Sprite VibrationIcon => UiArt.Get(UiSprite.Vibration);
     static Sprite? switchOn;
     static Sprite? switchOff;
-    static Sprite SwitchOnSprite => switchOn ??= SwitchSprite(true);
-    static Sprite SwitchOffSprite => switchOff ??= SwitchSprite(false);
+    internal static Sprite SwitchOnSprite => switchOn ??= SwitchSprite(true);
+    internal static Sprite SwitchOffSprite => switchOff ??= SwitchSprite(false);
 
     public static IEnumerable<Prefab> All(GameContent content)
     {
         yield return GotNew(content);
         yield return Setting();
         yield return SettingHome();
+        yield return OptionsPanel.Template();
+        yield return KeysPanel.Template();
     }
 
     public static Prefab GotNew(GameContent content) => Ui.Panel<GotNewPanel>("GotNewPanel", p =>
@@ -102,6 +104,7 @@ public static class PlayPanelTemplates
         var c = card.Transform;
         Header(c, "PAUSED", 520);
         p.closeBtn = Ui.IconButton(c, "SettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 540), 110);
+        p.optionsBtn = Ui.IconButton(c, "OptionsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-380, 540), 110);
 
         p.musicBtn = SwitchRow(c, "Music", "MusicButton", MusicIcon, 300);
         p.soundBtn = SwitchRow(c, "Sound", "SoundButton", SoundIcon, 140);
@@ -142,6 +145,7 @@ public static class PlayPanelTemplates
         var c = card.Transform;
         Header(c, "SETTINGS", 295);
         p.closeBtn = Ui.IconButton(c, "HomeSettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 315), 110);
+        p.optionsBtn = Ui.IconButton(c, "HomeOptionsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-380, 315), 110);
         p.musicBtn = MarkedToggle(c, "HomeMusicButton", "Music", MusicIcon, 130, out var banMusic);
         p.soundBtn = MarkedToggle(c, "HomeSoundButton", "Sound", SoundIcon, -35, out var banSfx);
         p.vibrationBtn = MarkedToggle(c, "HomeVibrationButton", "Vibration", VibrationIcon, -200, out var banVibra);

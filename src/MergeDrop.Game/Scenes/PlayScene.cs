@@ -50,12 +50,12 @@ public static class PlayScene
             m.gemPrefab = GemTemplate();
         });
 
-        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; });
+        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; b.restingCameraSize = CameraSize; });
         SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");
         Dropper(selector, box, pieces.Transform);
-        if (GameBoot.Options.Autoplay) new SceneObject("Autoplay").AddComponent<Autoplay>();
+        if (GameBoot.Options.Autoplay) SceneKit.Service<Autoplay>("Autoplay", a => { a.innerHalfWidth = InnerHalfWidth; a.floorTop = FloorTop; });
     }
 
     static void Background(Camera camera)

@@ -2,13 +2,15 @@ namespace MergeDrop.Game;
 
 /// <summary>
 /// The popup stack: creates each panel type once from its template, keeps the open panels on a
-/// stack and opens, closes and reaches them by exact type.
+/// stack and opens, closes and reaches them by exact type. A panel closed while others lie above it
+/// closes where it stands: its own timer or callback is often the only thing that would ever close it.
 /// </summary>
 public sealed class HUDSystem : Singleton<HUDSystem>
 {
     public List<Prefab> popupPrefabs = new();
     public Transform? popupRoot;
-    readonly Stack<BasePopup> popupStack = new();
+    // Bottom first, top last.
+    readonly List<BasePopup> popupStack = new();
     readonly Dictionary<Type, BasePopup> popupMap = new();
 
     protected override void Awake()
@@ -39,7 +41,7 @@ public sealed class HUDSystem : Singleton<HUDSystem>
         }
         if (!popupStack.Contains(popup))
         {
-            popupStack.Push(popup);
+            popupStack.Add(popup);
             popup.Transform.SetAsLastSibling();
             popup.Show();
             popup.OnOpen();
@@ -50,11 +52,12 @@ public sealed class HUDSystem : Singleton<HUDSystem>
     public void Hide<T>() where T : BasePopup
     {
         if (!popupMap.TryGetValue(typeof(T), out var popup)) return;
-        if (popupStack.Count > 0 && popupStack.Peek() == popup)
+        // The panels above keep their places and their order.
+        if (popupStack.Contains(popup))
         {
             popup.OnClose();
             popup.Hide();
-            popupStack.Pop();
+            popupStack.Remove(popup);
             return;
         }
         Debug.LogWarning("HUDSystem: Trying to hide " + typeof(T).Name + " but it's not the top popup or stack is empty.");
@@ -63,7 +66,7 @@ public sealed class HUDSystem : Singleton<HUDSystem>
     public void HideTopPopup()
     {
         if (popupStack.Count == 0) return;
-        var top = popupStack.Pop();
+        var top = Pop();
         top.OnClose();
         top.Hide();
     }
@@ -72,7 +75,7 @@ public sealed class HUDSystem : Singleton<HUDSystem>
     {
         while (popupStack.Count > 0)
         {
-            var top = popupStack.Pop();
+            var top = Pop();
             top.OnClose();
             top.Hide();
         }
@@ -80,39 +83,37 @@ public sealed class HUDSystem : Singleton<HUDSystem>
 
     public void HideAllExcept<T>() where T : BasePopup
     {
-        var kept = new Stack<BasePopup>();
-        while (popupStack.Count > 0)
+        for (int i = popupStack.Count - 1; i >= 0; i--)
         {
-            var top = popupStack.Pop();
-            if (top.GetType() == typeof(T)) kept.Push(top);
-            else
-            {
-                top.OnClose();
-                top.Hide();
-            }
+            var panel = popupStack[i];
+            if (panel.GetType() == typeof(T)) continue;
+            popupStack.RemoveAt(i);
+            panel.OnClose();
+            panel.Hide();
         }
-        while (kept.Count > 0) popupStack.Push(kept.Pop());
+    }
+
+    BasePopup Pop()
+    {
+        var top = popupStack[^1];
+        popupStack.RemoveAt(popupStack.Count - 1);
+        return top;
     }
 
     public T? GetActive<T>() where T : BasePopup => popupMap.TryGetValue(typeof(T), out var p) ? (T)p : null;
 
     public bool IsAnyPopupOpen() => popupStack.Count > 0;
 
-    public BasePopup? GetTopPopup() => popupStack.Count > 0 ? popupStack.Peek() : null;
+    public BasePopup? GetTopPopup() => popupStack.Count > 0 ? popupStack[^1] : null;
 
     /// <summary>The topmost open panel that takes input: a passing notice lies over a panel without taking its keys.</summary>
     public BasePopup? GetTopInputPopup()
     {
-        foreach (var popup in popupStack)
-            if (popup is not NotifPanel) return popup;
+        for (int i = popupStack.Count - 1; i >= 0; i--)
+            if (popupStack[i] is not NotifPanel) return popupStack[i];
         return null;
     }
 
     /// <summary>The open panels from bottom to top (for the state dump).</summary>
-    public IReadOnlyList<BasePopup> StackBottomToTop()
-    {
-        var list = new List<BasePopup>(popupStack);
-        list.Reverse();
-        return list;
-    }
+    public IReadOnlyList<BasePopup> StackBottomToTop() => new List<BasePopup>(popupStack);
 }

@@ -29,16 +29,7 @@ public sealed class PanelNavigator : Behaviour
     /// </summary>
     public static readonly string[] BackButtonNames =
     {
-        "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "CloseBtn", "ContinueButton",
-    };
-
-    /// <summary>With the gameplay panel on top, each key or pad button presses its boost's button.</summary>
-    public static readonly (BoostType boost, Key key, GamepadButton pad)[] BoostKeys =
-    {
-        (BoostType.Hammer, Key.Digit1, GamepadButton.West),
-        (BoostType.Shake, Key.Digit2, GamepadButton.North),
-        (BoostType.Smallest, Key.Digit3, GamepadButton.LeftShoulder),
-        (BoostType.Upgrade, Key.Digit4, GamepadButton.RightShoulder),
+        "CloseButton", "BackButton", "NoButton", "BoostCloseButton", "SettingsCloseButton", "HomeSettingsCloseButton", "OptionsCloseButton", "KeysCloseButton", "CloseBtn", "ContinueButton",
     };
 
     static int takenFrame = -1;
@@ -75,6 +66,12 @@ public sealed class PanelNavigator : Behaviour
         var hud = HUDSystem.Instance!;
         // A second home scene's copy lives until the end of its first frame; only the kept one reads keys.
         if (hud.SceneObject != SceneObject) return;
+        // A full-screen ad has the window; the keys wait for it to go.
+        if (FullScreenAd.OnScreen)
+        {
+            Deactivate();
+            return;
+        }
 
         var top = hud.GetTopInputPopup();
         bool menuKey = Keyboard.WasPressedThisFrame(Key.Escape) || Gamepad.WasPressedThisFrame(GamepadButton.Start);
@@ -86,7 +83,7 @@ public sealed class PanelNavigator : Behaviour
             {
                 Take();
                 if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMenu();
-                hud.Show<SettingPanel>();
+                play.OpenSettings();
                 showFocus = true;
             }
             else if (BoostKey(play))
@@ -132,15 +129,20 @@ public sealed class PanelNavigator : Behaviour
     /// <summary>A boost waits for a piece and its prompt is the top panel (nothing lies over it).</summary>
     static bool IsChoosing(BasePopup top) => top is BoostPanel && InputClickHandler.Exists && InputClickHandler.Instance!.isWaiting;
 
-    /// <summary>Presses the boost button of this frame's boost key through a submit, as a tap would; true when a boost key was pressed.</summary>
+    /// <summary>
+    /// With the gameplay panel on top, each boost's key or pad button presses its button through a
+    /// submit, as a tap would; true when a boost key was pressed.
+    /// </summary>
     bool BoostKey(GamePlayPanel play)
     {
-        for (int i = 0; i < BoostKeys.Length; i++)
+        var boosts = play.boostList;
+        for (int i = 0; i < boosts.Count; i++)
         {
-            var (boost, key, pad) = BoostKeys[i];
-            if (!Keyboard.WasPressedThisFrame(key) && !Gamepad.WasPressedThisFrame(pad)) continue;
+            var boost = boosts[i];
+            if (boost == null) continue;
+            if (!Keyboard.WasPressedThisFrame(boost.key) && !Gamepad.WasPressedThisFrame(boost.pad)) continue;
             Take();
-            var button = BoostButton(play, boost);
+            var button = BoostButton(play, boost.boostType);
             // A button a tap could not reach (covered, hidden) is not pressed by its key either.
             if (UINavigation.IsReachable(button)) button!.Submit();
             return true;

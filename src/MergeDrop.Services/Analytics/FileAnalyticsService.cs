@@ -18,6 +18,8 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     public const string FolderName = "analytics";
     public const string FileName = "events.jsonl";
     public const string RotatedFileName = "events.1.jsonl";
+    /// <summary>Where a last line cut short (the process was killed while writing it) is set aside.</summary>
+    public const string TornFileName = "events.torn.jsonl";
     public const long DefaultMaxFileBytes = 5 * 1024 * 1024;
 
     static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
@@ -180,8 +182,40 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         Directory.CreateDirectory(FolderPath);
         if (File.Exists(FilePath) && new FileInfo(FilePath).Length >= maxFileBytes)
             File.Move(FilePath, RotatedFilePath, overwrite: true);
+        SetAsideTornLine();
         file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
         fileBytes = file.Length;
+    }
+
+    /// <summary>A last line without its newline would glue the next event onto it: it moves to its own file.</summary>
+    void SetAsideTornLine()
+    {
+        if (!File.Exists(FilePath)) return;
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        long length = stream.Length;
+        if (length == 0) return;
+        stream.Position = length - 1;
+        if (stream.ReadByte() == '\n') return;
+        // Look back for the end of the last whole line; a torn line is at most one event long.
+        const int Window = 64 * 1024;
+        long start = Math.Max(0, length - Window);
+        var tail = new byte[length - start];
+        stream.Position = start;
+        stream.ReadExactly(tail);
+        int cut = Array.LastIndexOf(tail, (byte)'\n') + 1;
+        if (cut == 0 && start > 0)
+        {
+            // No line end close by: the line is completed rather than moved.
+            stream.Position = length;
+            stream.Write(NewLine);
+            return;
+        }
+        using (var torn = new FileStream(Path.Combine(FolderPath, TornFileName), FileMode.Append, FileAccess.Write))
+        {
+            torn.Write(tail, cut, tail.Length - cut);
+            torn.Write(NewLine);
+        }
+        stream.SetLength(start + cut);
     }
 
     void Rotate()

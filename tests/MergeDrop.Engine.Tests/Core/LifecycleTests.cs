@@ -193,4 +193,33 @@ public class LifecycleTests : IDisposable
         host.Step();
         Assert.Equal(1, host.World.UpdateCount);
     }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    public void A_callback_that_throws_while_a_scene_is_built_stops_that_component_only(string callback)
+    {
+        Probe? bad = null;
+        SceneManager.Register(1, "Play", _ =>
+        {
+            var broken = new SceneObject("Broken");
+            broken.SetActive(false);
+            bad = broken.AddComponent<Probe>();
+            bad.Tag = "bad";
+            if (callback == "Awake") bad.OnAwakeDo = _ => throw new InvalidOperationException("no theme");
+            else bad.OnEnableDo = _ => throw new InvalidOperationException("no theme");
+            // Activation goes on after the throw: a child of the broken object and a later object wake.
+            new SceneObject("child", broken.Transform).AddComponent<Probe>().Tag = "child";
+            broken.SetActive(true);
+            new SceneObject("after").AddComponent<Probe>().Tag = "after";
+        });
+        host.LoadScene(1);
+        host.Step(2);
+
+        Assert.Contains("child.Update", Probe.Journal);
+        Assert.Contains("after.Update", Probe.Journal);
+        Assert.DoesNotContain(Probe.Journal, e => e is "bad.Start" or "bad.Update");
+        Assert.True(host.Log.Contains($"Broken Probe.{callback}: System.InvalidOperationException: no theme", LogLevel.Error));
+        Assert.False(bad!.Enabled);
+    }
 }

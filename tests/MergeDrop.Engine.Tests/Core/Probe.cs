@@ -7,11 +7,12 @@ public class Probe : Behaviour
     public string Tag = "";
     public Action<Probe>? OnAwakeDo;
     public Action<Probe>? OnUpdateDo;
+    public Action<Probe>? OnEnableDo;
 
     void Note(string what) => Journal.Add(Tag == "" ? what : $"{Tag}.{what}");
 
     protected internal override void Awake() { Note("Awake"); OnAwakeDo?.Invoke(this); }
-    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void OnEnable() { Note("OnEnable"); OnEnableDo?.Invoke(this); }
     protected internal override void Start() => Note("Start");
     protected internal override void Update() { Note("Update"); OnUpdateDo?.Invoke(this); }
     protected internal override void OnDisable() => Note("OnDisable");

@@ -139,6 +139,25 @@ public class TextTests : IDisposable
         finally { TextMetrics.Measurer = previous; }
     }
 
+    // Headless metrics: 20 px text is 24 px high and 11 px wide a character.
+    [Theory]
+    [InlineData("ab", 1000, 100, 25)]  // room enough: the full scale
+    [InlineData("abcd", 44, 100, 20)]  // already at the edge: stays as designed
+    [InlineData("abcd", 100, 26, 21)]  // the height stops it on the way
+    [InlineData("abcdefghij", 50, 30, 20)]  // overflowing as designed: no worse
+    public void A_larger_text_scale_grows_texts_only_as_far_as_they_fit(string value, float w, float h, int expected)
+    {
+        var text = Make(value, w, h);
+        try
+        {
+            TextMetrics.Scale = 1.25f;
+            Assert.Equal(expected, text.ResolvedFontSize);
+            Assert.True(expected == 20 || text.Layout.Size.X <= w && text.Layout.Size.Y <= h);
+        }
+        finally { TextMetrics.Scale = 1f; }
+        Assert.Equal(20, text.ResolvedFontSize);
+    }
+
     sealed class DoubleWidth : ITextMeasurer
     {
         readonly HeadlessTextMeasurer inner = new();

@@ -30,17 +30,31 @@ public class BannerTests
     }
 
     [Fact]
-    public void A_first_network_banner_that_fails_to_load_is_destroyed_and_loaded_again_at_once()
+    public void A_first_network_banner_that_keeps_failing_to_load_waits_longer_each_time_and_a_load_resets_the_pause()
     {
         using var rig = new NetworkRig();
-        var first = rig.First.Banners[0];
+        var gaps = new List<float>();
+        for (int i = 0; i < 7; i++)
+        {
+            var view = rig.First.Banners[^1];
+            int views = rig.First.Banners.Count;
+            float failedAt = Time.ScaledTime;
+            view.FailLoad();
+            Assert.True(view.Destroyed);
+            rig.Manager.ShowBanner(); // a show meanwhile does not jump the pause
+            Assert.Equal(views, rig.First.Banners.Count);
+            Assert.True(rig.Host.RunUntil(() => rig.First.Banners.Count > views, 100f, NetworkRig.Frame));
+            gaps.Add(Time.ScaledTime - failedAt);
+        }
+        Assert.Equal(new float[] { 2, 4, 8, 16, 32, 64, 64 }, gaps.Select(g => MathF.Round(g * 16) / 16));
 
-        first.FailLoad();
-
-        Assert.True(first.Destroyed);
-        var second = rig.First.Banners[1];
-        Assert.Single(second.Requests);
-        Assert.True(rig.Host.Log.Contains("BannerViewController Destroying banner view."));
+        rig.First.Banners[^1].Loaded();
+        float again = Time.ScaledTime;
+        int count = rig.First.Banners.Count;
+        rig.First.Banners[^1].FailLoad();
+        Assert.True(rig.Host.RunUntil(() => rig.First.Banners.Count > count, 100f, NetworkRig.Frame));
+        Assert.Equal(2f, MathF.Round((Time.ScaledTime - again) * 16) / 16);
+        Assert.Equal(7 + 1, rig.Host.Log.Count("BannerViewController Destroying banner view."));
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public class AnalyticsTrackerTests : IDisposable
         Assert.Equal(1, PlayerPrefs.GetInt(key));
     }
 
+    [Theory]
+    [InlineData("click", "MenuBtn", "FirstClick_MenuBtn")]
+    [InlineData("sticker", "0", "FirstSticker_0")]
+    [InlineData("count", "Hammer", "BoostUsage_Hammer")]
+    public void A_key_is_on_disk_as_soon_as_it_is_set_so_a_crash_cannot_send_its_report_twice(string operation, string name, string key)
+    {
+        AnalyticsTracker.IsInit = true;
+        if (operation == "count") AnalyticsTracker.TrackBoostUsageCount(name);
+        else Report(operation, name);
+
+        // Read from the file, as the next run after a crash would.
+        var onDisk = Json.FromJson<Dictionary<string, int>>(File.ReadAllText(Path.Combine(host.DataPath, "prefs.json")))!;
+        Assert.Equal(1, onDisk[key]);
+    }
+
     [Fact]
     public void A_report_already_remembered_is_not_sent_again_in_a_later_run()
     {

@@ -117,6 +117,55 @@ public class FirebaseRemoteConfigsTests
         Assert.Equal(!readPastFirstKey, rig.Settings.show_default_native);
     }
 
+    [Theory]
+    [InlineData("time_first_inter", "0", 60f)]
+    [InlineData("time_first_inter", "-30", 60f)]
+    [InlineData("time_last_inter", "0", 45f)]
+    [InlineData("time_last_inter", "2000000000", 45f)]
+    [InlineData("time_first_inter", "99999999999999999999", 60f)]
+    [InlineData("inter_offset", "0", 5f)]
+    [InlineData("inter_offset", "-5", 5f)]
+    [InlineData("show_interstitial_ads_interval", "0", 45f)]
+    [InlineData("m_firstInterstitialOffset", "-1", 15f)]
+    [InlineData("time_last_inter", "10", 10f)]
+    [InlineData("m_firstInterstitialOffset", "0", 0f)]
+    public void A_remote_time_out_of_range_takes_the_shipped_value_with_one_warning(string key, string value, float expected)
+    {
+        var served = AdsRig.DefaultServed();
+        served["time_first_inter"] = "90";
+        served["time_last_inter"] = "33";
+        served["inter_offset"] = "4";
+        served["show_interstitial_ads_interval"] = "40";
+        served["m_firstInterstitialOffset"] = "12";
+        served[key] = value;
+        using var rig = new AdsRig(served: served);
+
+        Assert.True(rig.Ads.IsConfigured);
+        var s = rig.Settings;
+        var read = new Dictionary<string, float>
+        {
+            ["time_first_inter"] = s.time_first_inter, ["time_last_inter"] = s.time_last_inter, ["inter_offset"] = s.inter_offset,
+            ["show_interstitial_ads_interval"] = s.first_interstitial_duration, ["m_firstInterstitialOffset"] = s.m_firstInterstitialOffset,
+        };
+        Assert.Equal(expected, read[key]);
+        bool outOfRange = expected.ToString(System.Globalization.CultureInfo.InvariantCulture) != value;
+        Assert.Equal(outOfRange ? 1 : 0, rig.Host.Log.Count($"\"{key}\" = {value} is outside", LogLevel.Warning));
+        // The other keys are read as served.
+        if (key != "time_first_inter") Assert.Equal(90f, s.time_first_inter);
+        if (key != "inter_offset") Assert.Equal(4f, s.inter_offset);
+    }
+
+    [Fact]
+    public void Zero_gaps_served_remotely_do_not_start_an_ad_break_every_frame()
+    {
+        var served = AdsRig.DefaultServed();
+        served["time_first_inter"] = served["time_last_inter"] = served["inter_offset"] = "0";
+        using var rig = new AdsRig(served: served);
+        rig.Host.RunFor(120f, AdsRig.Frame);
+        // The shipped gaps, 60 s then 45 s: two interstitials in two minutes.
+        Assert.Equal(2, rig.Back!.Count("ShowInterstitial:inter_auto"));
+    }
+
     [Fact]
     public void Forced_removal_of_ads_hands_over_no_ads_the_secondary_interval_and_clears_the_native_flags()
     {

@@ -1,3 +1,4 @@
+using MergeDrop.Game.Content;
 using MergeDrop.Game.Content.Art;
 
 namespace MergeDrop.Game.Tests.Art;
@@ -113,11 +114,11 @@ public class ContactSheetTests
         c.Text("1 234", 180, 60, 24, SkiaSharp.SKColors.White);
         c.Image(T(UiSprite.RoundButtonOrange), 10, 12, 54, 54);
         c.Image(T(UiSprite.Pause), 19, 21, 36, 36);
-        UiSprite[] boosts = { UiSprite.Hammer, UiSprite.Shake, UiSprite.Smallest, UiSprite.Upgrade };
-        for (int i = 0; i < 4; i++)
+        var boosts = BoostContent.Create();
+        for (int i = 0; i < boosts.Count; i++)
         {
             c.Image(T(UiSprite.RoundButtonBlue), 296, 80 + i * 62, 56, 56);
-            c.Image(T(boosts[i]), 304, 88 + i * 62, 40, 40);
+            c.Image(boosts[i].icon!.Texture, 304, 88 + i * 62, 40, 40);
         }
         c.Text("+15", 240, 380, 26, new SkiaSharp.SKColor(0xFF, 0xE0, 0x66));
     }

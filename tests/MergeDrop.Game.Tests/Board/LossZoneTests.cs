@@ -53,14 +53,20 @@ public class LossZoneTests
     }
 
     [Fact]
-    public void While_lost_every_step_loses_again_saving_each_time_with_one_revive_panel()
+    public void While_lost_every_step_loses_again_but_writes_the_record_once_with_one_revive_panel()
     {
         using var game = BoardKit.AtPlay();
         Parked(game, 0f);
+        game.Game.currentScore = game.Save.Data.highScore + 5;
         Zone.time = game.Game.timeStillGameOver;
         int saves = game.Host.Log.Count("[SaveSystem] Saved data");
         Steps(game, 3);
-        Assert.Equal(saves + 3, game.Host.Log.Count("[SaveSystem] Saved data"));
+        Assert.Equal(game.Game.currentScore, game.Save.Data.highScore);
+        // Each step saves again; only the first changed the record, so only it is written.
+        Assert.Equal(saves + 1, game.Host.Log.Count("[SaveSystem] Saved data"));
+        game.Game.currentScore += 1;
+        Steps(game, 1);
+        Assert.Equal(saves + 2, game.Host.Log.Count("[SaveSystem] Saved data"));
         int panels = 0;
         foreach (var p in SceneObject.FindAll<LastChangePanel>()) if (p.SceneObject.ActiveInHierarchy) panels++;
         Assert.Equal(1, panels);

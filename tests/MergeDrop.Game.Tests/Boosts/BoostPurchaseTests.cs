@@ -16,7 +16,8 @@ public class BoostPurchaseTests
         rig.Buy(BoostType.Smallest);
 
         Assert.Equal(after, rig.Coins);
-        Assert.Equal(new[] { after }, raised);
+        // A refused purchase changes no balance and raises nothing.
+        Assert.Equal(runs ? new[] { after } : Array.Empty<int>(), raised);
         Assert.Equal(runs, rig.Host.Log.Contains("Boost selected: Smallest"));
         var notice = rig.Top as NotifPanel;
         Assert.Equal(!runs, notice != null && notice.infoTxt!.Value == "Not enough money");

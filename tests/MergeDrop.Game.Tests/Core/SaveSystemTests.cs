@@ -44,6 +44,7 @@ public class SaveSystemTests : IDisposable
         Assert.Equal(new[] { "B", "A" }, save.Data.themeData.themes.Select(t => t.name));
         Assert.True(save.Data.themeData.themes[0].isBuyed && save.Data.themeData.themes[1].isSelected);
         Assert.Equal(new[] { 3, 1 }, save.Data.ownedChars);
+        Assert.Equal(Json.ToJson(save.Data), File.ReadAllText(SavePath));
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public class SaveSystemTests : IDisposable
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("null")]
-    [InlineData("{\"coin\": \"lots\"}")]
+    [InlineData("[1, 2]")]
     public void Unreadable_file_is_kept_aside_and_the_game_starts_from_a_new_record(string content)
     {
         File.WriteAllText(SavePath, content);
@@ -101,6 +102,56 @@ public class SaveSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_refuses_saves_is_told_once_to_the_log_and_to_the_player_and_its_return_once()
+    {
+        var folder = host.DataPath + "-refusing";
+        Directory.CreateDirectory(Path.Combine(folder, "save.json")); // a folder in the way: every rename fails
+        try
+        {
+            using var game = new GameHarness(dataPath: folder);
+            bool noticeSeen = false;
+            game.Host.FrameEnded += () =>
+            {
+                var notice = game.Hud.GetActive<NotifPanel>();
+                noticeSeen |= notice != null && notice.SceneObject.ActiveInHierarchy && notice.infoTxt?.Value == SaveSystem.CannotSaveNotice;
+            };
+            game.RunIntoPlay();
+            for (int i = 0; i < 20; i++)
+            {
+                game.Save.Data.AddCoins(1);
+                game.Save.Save();
+                game.Host.RunFor(1f);
+            }
+            Assert.True(noticeSeen);
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] Could not write", LogLevel.Error));
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] The player was told"));
+            Assert.Equal(0, game.Host.Log.Count("[SaveSystem] Saved data to"));
+
+            Directory.Delete(Path.Combine(folder, "save.json"));
+            game.Host.RunFor(6f);
+            Assert.Equal(1, game.Host.Log.Count("[SaveSystem] Saving works again"));
+            Assert.Contains($"\"coin\": {game.Save.Data.coin}", File.ReadAllText(Path.Combine(folder, "save.json")));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void A_second_save_system_as_a_new_home_scene_makes_never_writes_over_the_record_in_use()
+    {
+        var save = Boot();
+        save.Data.AddCoins(50);
+        save.Save();
+        // As if the first write had not landed yet: the copy finds no file.
+        File.Delete(SavePath);
+        Boot();
+        host.Step();
+        save.Save();
+
+        Assert.Contains("\"coin\": 50", File.ReadAllText(SavePath));
+        Assert.Equal(1, host.Log.Count("[SaveSystem] No save file found"));
+    }
+
+    [Fact]
     public void ResetData_writes_a_new_record()
     {
         var save = Boot();
@@ -129,5 +180,98 @@ public class SaveSystemTests : IDisposable
         File.Delete(SavePath);
         save.Save();
         Assert.Contains("\"coin\": 7", File.ReadAllText(SavePath));
+    }
+
+    // A record with a value in every member, none of them the new-record value.
+    const string Good = """
+        {"coin": 50, "highScore": 70, "isMusicOn": false, "isSoundOn": false, "isVibrationOn": false,
+         "themeData": {"themes": [{"name": "A", "isBuyed": true, "isSelected": true}, {"name": "B", "isBuyed": true, "isSelected": false}]},
+         "isFirstPlay": false, "ownedChars": [1, 2]}
+        """;
+
+    static readonly string[] Members = { "coin", "highScore", "isMusicOn", "isSoundOn", "isVibrationOn", "themeData", "isFirstPlay", "ownedChars" };
+
+    /// <summary>Each member as the loaded record holds it, written as JSON.</summary>
+    static Dictionary<string, string> MembersOf(GameData data)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(Json.ToJson(data));
+        return Members.ToDictionary(m => m, m => System.Text.Json.JsonSerializer.Serialize(doc.RootElement.GetProperty(m)));
+    }
+
+    [Theory]
+    // member, the bad value written in its place, what the member reads as afterwards, the name the one warning gives
+    [InlineData("coin", "\"abc\"", "0", "coin")]
+    [InlineData("coin", "12.5", "0", "coin")]
+    [InlineData("coin", "null", "0", "coin")]
+    [InlineData("coin", "1e30", "0", "coin")]
+    [InlineData("coin", "2147483648", "0", "coin")]
+    [InlineData("coin", "-5", "0", "coin")]
+    [InlineData("highScore", "[70]", "0", "highScore")]
+    [InlineData("isMusicOn", "\"yes\"", "true", "isMusicOn")]
+    [InlineData("isFirstPlay", "0", "true", "isFirstPlay")]
+    [InlineData("ownedChars", "[\"a\"]", "[]", "ownedChars")]
+    [InlineData("ownedChars", "[2, 2, 99, -1, 1.5, 1, 2]", "[2,1]", "ownedChars")]
+    [InlineData("ownedChars", "{}", "[]", "ownedChars")]
+    [InlineData("themeData", "{\"themes\": [null, {\"name\": \"A\", \"isBuyed\": true, \"isSelected\": true}, 7, {\"isBuyed\": true}]}",
+                "{\"themes\":[{\"name\":\"A\",\"isBuyed\":true,\"isSelected\":true}]}", "themes")]
+    [InlineData("themeData", "\"gone\"", "{\"themes\":[]}", "themeData")]
+    public void A_bad_member_takes_its_new_record_value_and_every_other_member_is_kept(string member, string bad, string expected, string named)
+    {
+        var expectedMembers = MembersOf(Json.FromJson<GameData>(Good)!);
+        expectedMembers[member] = expected;
+        var text = Replace(Good, member, bad);
+        File.WriteAllText(SavePath, text);
+        var save = Boot();
+
+        Assert.Equal(expectedMembers, MembersOf(save.Data));
+        Assert.Equal(1, host.Log.Count($"'{named}'", LogLevel.Warning));
+        var aside = Assert.Single(Directory.GetFiles(host.DataPath, "save.corrupt-*.json"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        // The repaired record is what the file holds now.
+        Assert.Equal(expectedMembers, MembersOf(Json.FromJson<GameData>(File.ReadAllText(SavePath))!));
+    }
+
+    [Fact]
+    public void A_record_the_writer_left_whole_loads_without_a_warning_or_a_copy()
+    {
+        File.WriteAllText(SavePath, Good);
+        var save = Boot();
+        Assert.Equal(50, save.Data.coin);
+        Assert.Equal(new[] { "A", "B" }, save.Data.themeData.themes.Select(t => t.name));
+        Assert.Equal(0, host.Log.Count("[SaveSystem]", LogLevel.Warning));
+        Assert.Empty(Directory.GetFiles(host.DataPath, "save.corrupt-*.json"));
+    }
+
+    [Fact]
+    public void A_save_of_many_megabytes_of_repeated_levels_loads_and_is_written_back_small()
+    {
+        var levels = string.Join(",", Enumerable.Range(0, 3_000_000).Select(i => (i % 5).ToString()));
+        File.WriteAllText(SavePath, $"{{\"coin\": 9, \"ownedChars\": [{levels}]}}");
+        var save = Boot();
+        Assert.Equal(9, save.Data.coin);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, save.Data.ownedChars);
+        Assert.True(new FileInfo(SavePath).Length < 1000);
+        Assert.False(host.Log.Contains("0,1,2,3,4,0,1,2"), "the whole text went into the log");
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(3, -10, 0)]
+    [InlineData(40, 2, 42)]
+    public void Coins_added_stay_between_zero_and_the_largest_balance(int balance, int added, int expected)
+    {
+        var data = new GameData { coin = balance };
+        data.AddCoins(added);
+        Assert.Equal(expected, data.coin);
+    }
+
+    /// <summary>The text with one top-level member's value replaced.</summary>
+    static string Replace(string text, string member, string value)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(text);
+        var parts = new List<string>();
+        foreach (var p in doc.RootElement.EnumerateObject())
+            parts.Add($"\"{p.Name}\": {(p.Name == member ? value : p.Value.GetRawText())}");
+        return "{" + string.Join(", ", parts) + "}";
     }
 }

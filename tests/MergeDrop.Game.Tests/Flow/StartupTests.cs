@@ -17,4 +17,22 @@ public class StartupTests
         var errors = game.Host.Log.Lines.Where(l => l.Level == LogLevel.Error && !l.Message.Contains("Selected theme not found")).Select(l => l.Message);
         Assert.Empty(errors);
     }
+
+    [Fact]
+    public void A_save_whose_theme_list_holds_null_plays_with_its_coins()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "mergedrop-nulltheme-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "save.json"), "{\"coin\":5,\"themeData\":{\"themes\":[null]}}");
+        try
+        {
+            using var game = new GameHarness(dataPath: folder);
+            game.RunIntoPlay();
+            game.Click("TutorialDropButton");
+            Assert.Single(game.Pieces);
+            Assert.Equal(5, game.Save.Data.coin);
+            Assert.DoesNotContain(game.Host.Log.Lines, l => l.Message.Contains("Exception"));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

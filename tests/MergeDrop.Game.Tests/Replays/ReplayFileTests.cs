@@ -19,6 +19,7 @@ public class ReplayFileTests
             new(91, ReplayEventKind.Select, 4, 17),
             new(200, ReplayEventKind.AdReward, Number: 1),
             new(201, ReplayEventKind.AdReward, Number: 0),
+            new(300, ReplayEventKind.Flag, Number: (int)ReplayFlag.ReducedMotion * 2 + 1),
             new(70000, ReplayEventKind.Menu),
         };
         var inputs = new ReplayEventWriter(8);
@@ -26,7 +27,7 @@ public class ReplayFileTests
         var data = new ReplayData
         {
             ContentVersion = "r1-abc", Seed = -123456, RecordedAt = new DateTime(2026, 12, 30, 7, 0, 0, DateTimeKind.Utc),
-            StartSave = "{\"coin\": 3}", FrameCount = 70001, FinalScore = 812, Merges = 40, Drops = 99, TopLevel = 7,
+            StartSave = "{\"coin\": 3}", StartFlags = 2, FrameCount = 70001, FinalScore = 812, Merges = 40, Drops = 99, TopLevel = 7,
             PiecesKnown = true, Pieces = { new ReplayPiece(2, -1.25f, -4.5f) }, OwnedLevels = { 0, 1, 2, 7 },
         };
 
@@ -34,7 +35,7 @@ public class ReplayFileTests
         Assert.Equal(events, read.Events);
         Assert.Equal((data.ContentVersion, data.Seed, data.RecordedAt, data.StartSave, data.FrameCount, data.FinalScore),
             (read.ContentVersion, read.Seed, read.RecordedAt, read.StartSave, read.FrameCount, read.FinalScore));
-        Assert.Equal((40, 99, 7, true), (read.Merges, read.Drops, read.TopLevel, read.PiecesKnown));
+        Assert.Equal((40, 99, 7, true, 2), (read.Merges, read.Drops, read.TopLevel, read.PiecesKnown, read.StartFlags));
         Assert.Equal(data.Pieces, read.Pieces);
         Assert.Equal(data.OwnedLevels, read.OwnedLevels);
     }

@@ -9,7 +9,7 @@ public class ReplayTests : IClassFixture<RecordedRound>
     public ReplayTests(RecordedRound round) => this.round = round;
 
     [Fact]
-    public void The_recording_holds_merges_boost_choices_and_the_ad_answer_of_the_revive()
+    public void The_recording_holds_merges_boost_choices_the_ads_that_stopped_the_round_and_the_ad_answer_of_the_revive()
     {
         using var host = HeadlessHost.ForTest();
         Assert.True(ReplayFile.TryDecode(File.ReadAllBytes(round.File), out var replay, out var error), error);
@@ -17,6 +17,7 @@ public class ReplayTests : IClassFixture<RecordedRound>
         Assert.True(replay.PiecesKnown);
         Assert.Equal(round.Score, replay.FinalScore);
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.AdReward && e.Number == 1);
+        Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Flag && e.Number == (int)ReplayFlag.AdOnScreen * 2 + 1);
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Select);
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Click && e.Text == "GamePlayPanel/Boosts/ShakeButton");
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Click && e.Text == "LastChangePanel/Card/ReviveButton");

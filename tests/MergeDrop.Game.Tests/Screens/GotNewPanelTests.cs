@@ -4,12 +4,87 @@ namespace MergeDrop.Game.Tests.Screens;
 
 public class GotNewPanelTests
 {
-    static GotNewPanel Announce(GameHarness game, float reward)
+    static GotNewPanel Announce(GameHarness game, float reward, string name = "Tester")
     {
         var panel = game.Open<GotNewPanel>();
-        panel.ShowInfo(new CharData("Test") { nameChar = "Tester", charIndex = 4, rewardMoney = reward });
+        panel.ShowInfo(new CharData("Test") { nameChar = name, charIndex = 4, rewardMoney = reward });
         game.Host.Step();
         return panel;
+    }
+
+    static void Press(GameHarness game, Button button) => game.Host.Tap(button.RectTransform.WorldRect.Center);
+
+    [Theory]
+    [InlineData("ClaimButton", 1, 125)]
+    [InlineData("ClaimButton", 2, 125)]
+    [InlineData("ClaimButton", 4, 125)]
+    [InlineData("ClaimX2Button", 1, 150)]
+    [InlineData("ClaimX2Button", 2, 150)]
+    [InlineData("ClaimX2Button", 4, 150)]
+    public void However_often_a_claim_is_pressed_before_the_panel_closes_it_pays_once(string button, int presses, int balance)
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        var ads = game.InstallAds(answer: true);
+        game.Save.Data.coin = 100;
+        var panel = Announce(game, 25f);
+        var raised = new List<int>();
+        panel.CoinEC!.Register(raised.Add);
+        var pressed = button == "ClaimButton" ? panel.claimBtn! : panel.claimX2Btn!;
+
+        for (int i = 0; i < presses; i++)
+        {
+            Press(game, pressed);
+            game.Host.RunFor(0.3f);
+        }
+        game.Host.RunFor(2.5f);
+
+        Assert.Equal(balance, game.Save.Data.coin);
+        Assert.Equal(new[] { balance }, raised);
+        Assert.Equal(button == "ClaimX2Button" ? 1 : 0, ads.Count("ShowReward:GotNewPanel"));
+        Assert.False(game.IsOpen<GotNewPanel>());
+    }
+
+    [Fact]
+    public void An_x2_reward_that_comes_after_a_claim_closed_the_panel_pays_nothing_more()
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        var ads = game.InstallAds(answer: null);
+        game.Save.Data.coin = 100;
+        var panel = Announce(game, 25f);
+
+        game.Click("ClaimX2Button");
+        game.Click("ClaimButton");
+        game.Host.RunFor(2.5f);
+        Assert.False(game.IsOpen<GotNewPanel>());
+        ads.rewardSuccess!(true);
+        game.Host.RunFor(2.5f);
+
+        Assert.Equal(125, game.Save.Data.coin);
+        Assert.False(game.IsOpen<GotNewPanel>());
+    }
+
+    [Fact]
+    public void Two_levels_reached_while_the_panel_is_open_are_announced_one_after_the_other_each_with_its_reward()
+    {
+        using var game = new GameHarness();
+        game.StartRound();
+        game.Save.Data.coin = 100;
+        var panel = Announce(game, 25f, "First");
+        panel.ShowInfo(new CharData("Next") { nameChar = "Second", charIndex = 5, rewardMoney = 40f });
+        game.Host.Step();
+        Assert.Equal(("First", "x25"), (panel.nameChar!.Value, panel.rewardTxt!.Value));
+
+        game.Click("ClaimButton");
+        game.Host.RunFor(2.2f);
+        Assert.True(game.IsOpen<GotNewPanel>(), "the second level was never announced");
+        Assert.Equal(("Second", "x40"), (panel.nameChar.Value, panel.rewardTxt.Value));
+        game.Click("ClaimButton");
+        game.Host.RunFor(2.5f);
+
+        Assert.Equal(165, game.Save.Data.coin);
+        Assert.False(game.IsOpen<GotNewPanel>());
     }
 
     [Theory]

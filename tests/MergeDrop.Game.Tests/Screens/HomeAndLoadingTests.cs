@@ -77,6 +77,47 @@ public class HomeAndLoadingTests
         Assert.IsType<ShopPanel>(game.Hud.GetTopPopup());
     }
 
+    [Theory]
+    [InlineData("ShopTab", false, "ThemeTab")]
+    [InlineData("ThemeTab", true, "HomeTab")]
+    [InlineData("ShopTab", true, "ShopTab")]
+    [InlineData("HomeTab", true, "ThemeTab")]
+    public void Any_tab_from_any_tab_leaves_the_frame_with_that_tab_alone_and_the_notice_gone(string from, bool notice, string to)
+    {
+        using var game = new GameHarness();
+        GoHome(game);
+        if (from != "HomeTab")
+        {
+            game.Click(from);
+            game.Host.RunFor(0.3f);
+        }
+        if (notice) game.Hud.Show<NotifPanel>()!.ShowPopUp("hello");
+        game.Host.Step();
+
+        game.Click(to);
+        game.Host.RunFor(0.5f);
+
+        var tab = to switch { "HomeTab" => typeof(HomePanel), "ShopTab" => typeof(ShopPanel), _ => typeof(ThemePanel) };
+        Assert.Equal(new[] { typeof(BaseHomePanel), tab }, game.Hud.StackBottomToTop().Select(p => p.GetType()));
+        var frame = game.Hud.GetActive<BaseHomePanel>()!;
+        foreach (var button in new[] { frame.homeBtn!, frame.shopBtn!, frame.themeBtn! })
+            Assert.Equal(button.Name == to, button.Transform.GetChild(0).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_home_settings_cover_the_tab_bar_so_no_tab_changes_under_them()
+    {
+        using var game = new GameHarness();
+        GoHome(game);
+        game.Click("SettingsButton");
+        game.Host.RunFor(0.5f);
+
+        Assert.IsType<SettingHomePanel>(game.Hud.GetTopPopup());
+        var frame = game.Hud.GetActive<BaseHomePanel>()!;
+        Assert.False(UINavigation.IsReachable(frame.shopBtn), "a tab can be pressed under the home settings");
+        Assert.False(UINavigation.IsReachable(frame.themeBtn));
+    }
+
     [Fact]
     public void Coin_change_updates_the_frame_while_open_and_on_the_next_opening_when_closed()
     {

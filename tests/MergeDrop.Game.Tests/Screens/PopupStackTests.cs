@@ -71,13 +71,35 @@ public class PopupStackTests : IDisposable
     }
 
     [Fact]
-    public void Hide_of_a_covered_panel_warns_and_keeps_it_open_and_an_unknown_type_says_nothing()
+    public void Hide_of_a_covered_panel_closes_it_where_it_stands_and_the_panels_above_keep_their_order()
     {
-        var a = hud.Show<APanel>();
-        hud.Show<BPanel>();
+        var a = hud.Show<APanel>()!;
+        var b = hud.Show<BPanel>()!;
+        var c = hud.Show<CPanel>()!;
+        host.RunFor(0.5f);
+        journal.Clear();
+
+        hud.Hide<BPanel>();
+        host.RunFor(0.5f);
+
+        Assert.Equal(new[] { "BPanel.OnClose", "BPanel.Hide" }, journal);
+        Assert.False(b.SceneObject.ActiveSelf);
+        Assert.Equal(new BasePopup[] { a, c }, hud.StackBottomToTop());
+        Assert.True(a.SceneObject.ActiveSelf && c.SceneObject.ActiveSelf);
+        Assert.False(host.Log.Contains("HUDSystem: Trying to hide", LogLevel.Warning));
+        hud.Hide<CPanel>();
+        Assert.Same(a, hud.GetTopPopup());
+    }
+
+    [Fact]
+    public void Hide_of_a_closed_panel_warns_and_changes_nothing_and_an_unknown_type_says_nothing()
+    {
+        var a = hud.Show<APanel>()!;
+        hud.Hide<APanel>();
+        var b = hud.Show<BPanel>()!;
         hud.Hide<APanel>();
         Assert.True(host.Log.Contains("HUDSystem: Trying to hide APanel but it's not the top popup or stack is empty.", LogLevel.Warning));
-        Assert.True(a!.SceneObject.ActiveSelf);
+        Assert.Equal(new BasePopup[] { b }, hud.StackBottomToTop());
         int lines = host.Log.Lines.Count;
         hud.Hide<CPanel>();
         Assert.Equal(lines, host.Log.Lines.Count);

@@ -47,6 +47,27 @@ public class FileAnalyticsServiceTests
         Assert.InRange(time, DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(1));
     }
 
+    [Theory]
+    [InlineData("{\"time\":\"2026-01-01T00:00:00Z\",\"name\":\"a\",\"params\":{}}\n{\"time\":\"2026-01-01T00:00:01Z\",\"na", 1)]
+    [InlineData("{\"time\":\"2026-01-01T00:00:01Z\",\"na", 0)]
+    public void A_last_line_cut_short_is_set_aside_so_new_events_start_on_a_line_of_their_own(string left, int whole)
+    {
+        using var host = HeadlessHost.ForTest();
+        var folder = Path.Combine(host.DataPath, "analytics");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "events.jsonl"), left);
+        using (var analytics = new FileAnalyticsService(host.DataPath))
+        {
+            analytics.LogEvent("after");
+            analytics.Flush();
+        }
+
+        var lines = ReadLines(Path.Combine(folder, "events.jsonl"));
+        Assert.Equal(whole + 1, lines.Count);
+        Assert.Equal("after", lines[^1].GetProperty("name").GetString());
+        Assert.Equal(left[(left.LastIndexOf('\n') + 1)..] + "\n", File.ReadAllText(Path.Combine(folder, FileAnalyticsService.TornFileName)));
+    }
+
     [Fact]
     public void App_open_is_the_standard_event_without_parameters()
     {

@@ -1,3 +1,4 @@
+using MergeDrop.Game.Tests.Screens;
 using MergeDrop.Services;
 
 namespace MergeDrop.Game.Tests.Services;
@@ -23,5 +24,35 @@ public class SimulatedAdsInGameTests
         Assert.False(game.Services.FullScreenAdOpen);
         Assert.Equal(piecesBefore, game.Pieces.Count);
         Assert.False(game.Host.Log.Contains("Spawn Obj"));
+    }
+
+    [Fact]
+    public void Under_a_rewarded_ad_the_round_stands_still_and_takes_no_input_then_runs_on()
+    {
+        var config = new ServicesConfig();
+        config.Ads.First = config.Ads.First with { WatchSeconds = 2 };
+        using var game = new GameHarness(services: config);
+        game.StartRound();
+        game.DropAt(game.Host.ScreenWidth / 2f);
+        game.Host.Step(2);
+        var falling = game.Pieces[^1];
+        game.Click("WatchAdButton");
+        Assert.True(game.Host.RunUntil(() => game.Services.FullScreenAdOpen, 2f), "no ad came");
+
+        float y = falling.Transform.Position.Y;
+        int pieces = game.Pieces.Count;
+        float clock = AdManager.Instance!.deltaInterstitial;
+        game.Host.PressKey(Key.Space);
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFor(1f);
+
+        Assert.Equal(y, falling.Transform.Position.Y);
+        Assert.Equal(pieces, game.Pieces.Count);
+        Assert.Equal(clock, AdManager.Instance.deltaInterstitial);
+        Assert.False(game.IsOpen<SettingPanel>());
+        Assert.True(game.Host.RunUntil(() => !game.Services.FullScreenAdOpen, 5f), "the ad never went away");
+        game.Host.RunFor(0.3f);
+        Assert.NotEqual(y, falling.Transform.Position.Y);
+        Assert.True(AdManager.Instance.deltaInterstitial > 0);
     }
 }

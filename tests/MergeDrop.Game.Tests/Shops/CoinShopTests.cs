@@ -75,24 +75,22 @@ public class CoinShopTests
     }
 
     [Fact]
-    public void Closing_the_shop_under_a_notice_warns_and_leaves_it_open()
+    public void Closing_the_shop_under_a_notice_closes_it_and_the_notice_still_closes_itself()
     {
         using var game = new GameHarness();
         ShopsRig.OpenHome(game);
         var panel = ShopsRig.OpenShop(game);
         game.Click("BestOfferButton");
-        Assert.IsType<NotifPanel>(game.Hud.GetTopPopup());
+        var notice = Assert.IsType<NotifPanel>(game.Hud.GetTopPopup());
 
-        game.Click("CloseButton");
-
-        Assert.True(game.Host.Log.Contains("HUDSystem: Trying to hide ShopPanel but it's not the top popup", LogLevel.Warning));
-        Assert.True(panel.SceneObject.ActiveSelf);
-        Assert.Contains(panel, game.Hud.StackBottomToTop());
-
-        game.Host.RunFor(2f);
         game.Click("CloseButton");
         game.Host.RunFor(0.5f);
+
         Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(panel, game.Hud.StackBottomToTop());
+        Assert.Same(notice, game.Hud.GetTopPopup());
+        game.Host.RunFor(1.5f);
+        Assert.False(notice.SceneObject.ActiveSelf);
         Assert.Equal(1, game.Host.Log.Count("[Tracking] Behavior_firstclick_btn: Shop_CloseButton"));
         Assert.Equal(1, game.Host.Log.Count("[Tracking] Behavior_firstclick_btn: BestOfferButton"));
     }

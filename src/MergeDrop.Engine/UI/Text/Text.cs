@@ -76,6 +76,25 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The box the laid-out lines cover, in the same space as <see cref="RectTransform.WorldRect"/>.</summary>
+    public Rect DrawnWorldRect
+    {
+        get
+        {
+            var lines = Layout.Lines;
+            if (lines.Length == 0) return new Rect(RectTransform.WorldRect.Center, Vector2.Zero);
+            float xMin = float.MaxValue, xMax = float.MinValue;
+            foreach (var line in lines)
+            {
+                xMin = MathF.Min(xMin, line.X);
+                xMax = MathF.Max(xMax, line.X + line.Width);
+            }
+            var last = lines[^1];
+            var local = Rect.MinMax(new Vector2(xMin, last.Top - last.Height), new Vector2(xMax, lines[0].Top));
+            return RectTransform.TransformRect(local, RectTransform.WorldMatrix);
+        }
+    }
+
     /// <summary>The size the text is drawn at (after best fit).</summary>
     public int ResolvedFontSize => Layout.FontSize;
 

@@ -42,6 +42,7 @@ internal static class TextLayoutBuilder
                 else hi = mid - 1;
             }
         }
+        if (TextMetrics.Scale > 1f) size = Grown(layout, m, rect, s, size);
         float maxWidth = s.Wrap ? rect.Width : float.PositiveInfinity;
         BreakLines(plain, spans, m, size, s.Bold, maxWidth, layout.Breaks);
         float lineHeight = m.GetLineHeight(size);
@@ -83,6 +84,25 @@ internal static class TextLayoutBuilder
         layout.LineHeight = lineHeight;
         layout.Size = new Vector2(maxLine, blockHeight);
         layout.Version++;
+    }
+
+    /// <summary>
+    /// The largest size up to the text scale's that still fits in as many lines (so no word is cut
+    /// or pushed down); the designed size where even that one does not.
+    /// </summary>
+    static int Grown(TextLayout layout, ITextMeasurer m, Rect rect, in Settings s, int size)
+    {
+        int target = (int)MathF.Round(size * TextMetrics.Scale);
+        if (target <= size || !Fits(layout, m, rect, s, size)) return size;
+        int lines = layout.Breaks.Count;
+        int lo = size + 1, hi = target;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(layout, m, rect, s, mid) && layout.Breaks.Count <= lines) { size = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        return size;
     }
 
     static bool Fits(TextLayout layout, ITextMeasurer m, Rect rect, in Settings s, int size)

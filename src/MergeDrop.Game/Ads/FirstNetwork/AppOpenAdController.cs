@@ -69,6 +69,11 @@ public sealed class AppOpenAdController : Behaviour
                 LoadAd();
                 return;
             }
+            if (!FullScreenAd.TryTake(this))
+            {
+                Debug.Log("App open ad not shown: another full-screen ad has the screen.");
+                return;
+            }
             Debug.Log("Showing app open ad.");
             AdLayer.Manager?.AdController?.HideBanner();
             showing = true;
@@ -110,10 +115,15 @@ public sealed class AppOpenAdController : Behaviour
             AdLayer.Revenue?.AdmobClick("Admob_AOA", _adUnitId);
             Debug.Log("App open ad was clicked.");
         };
-        ad.OnAdFullScreenContentOpened += () => Debug.Log("App open ad full screen content opened.");
+        ad.OnAdFullScreenContentOpened += () =>
+        {
+            FullScreenAd.Opened(this);
+            Debug.Log("App open ad full screen content opened.");
+        };
         ad.OnAdFullScreenContentClosed += () =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             Debug.Log("App open ad full screen content closed.");
             LoadAd();
             if (SceneManager.ActiveScene.BuildIndex != 0) AdLayer.ShowBanner();
@@ -121,6 +131,7 @@ public sealed class AppOpenAdController : Behaviour
         ad.OnAdFullScreenContentFailed += error =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             Debug.LogError("App open ad failed to open full screen content with error : " + error);
         };
     }

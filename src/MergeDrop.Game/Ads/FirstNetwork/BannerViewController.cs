@@ -4,8 +4,9 @@ namespace MergeDrop.Game;
 
 /// <summary>
 /// The first network's banner at the bottom of the screen. The view is created on the first load and
-/// kept; a failed load destroys it and loads again at once. Nothing loads while the remote setting
-/// "in_game_ads_enabled" is off.
+/// kept; a failed load destroys it and loads again after a pause that grows with each failure in a row
+/// (<see cref="MaxRetry"/>), so a network without fill is not asked sixty times a second. Nothing loads
+/// while the remote setting "in_game_ads_enabled" is off.
 /// </summary>
 public sealed class BannerViewController : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class BannerViewController : Behaviour
     bool loading;
     bool loaded;
     bool visible;
+    int failedLoads;
 
     public void CreateBannerView()
     {
@@ -49,7 +51,8 @@ public sealed class BannerViewController : Behaviour
             _bannerView.Show();
             return;
         }
-        LoadAd();
+        // A load after a failure waits for its pause.
+        if (!IsInvoking(LoadAd)) LoadAd();
     }
 
     public void HideAd()
@@ -81,12 +84,15 @@ public sealed class BannerViewController : Behaviour
         {
             loading = false;
             loaded = true;
+            failedLoads = 0;
         };
         view.OnBannerAdLoadFailed += error =>
         {
             loading = false;
             DestroyAd();
-            LoadAd();
+            failedLoads++;
+            CancelInvoke(LoadAd);
+            Invoke(LoadAd, MaxRetry.DelayAfter(failedLoads));
         };
         view.OnAdPaid += value =>
         {
@@ -105,7 +111,7 @@ public sealed class BannerViewController : Behaviour
 
     internal object DumpState()
     {
-        var entry = AdUnitDump.Of(_adUnitId, AdUnitDump.StateOf(loaded && visible, loaded, loading));
+        var entry = AdUnitDump.Of(_adUnitId, AdUnitDump.StateOf(loaded && visible, loaded, loading || IsInvoking(LoadAd)));
         entry["viewCreated"] = _bannerView != null;
         return entry;
     }

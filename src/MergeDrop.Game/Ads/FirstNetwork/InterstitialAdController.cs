@@ -47,6 +47,12 @@ public sealed class InterstitialAdController : Behaviour
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Clicked);
         if (_interstitialAd != null && _interstitialAd.CanShowAd())
         {
+            if (!FullScreenAd.TryTake(this))
+            {
+                Debug.Log("Interstitial ad not shown: another full-screen ad has the screen.");
+                AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
+                return;
+            }
             showing = true;
             _interstitialAd.Show();
             return;
@@ -84,12 +90,14 @@ public sealed class InterstitialAdController : Behaviour
         };
         ad.OnAdFullScreenContentOpened += () =>
         {
+            FullScreenAd.Opened(this);
             AdLayer.Dispatch(Constant.INTER_OPEN);
             Debug.Log("Interstitial ad full screen content opened.");
         };
         ad.OnAdFullScreenContentClosed += () =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Completed);
             LoadAds();
             AdLayer.Dispatch(Constant.INTER_CLOSED);
@@ -97,6 +105,7 @@ public sealed class InterstitialAdController : Behaviour
         ad.OnAdFullScreenContentFailed += error =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             Debug.LogError("Interstitial ad failed to open full screen content with error: " + error);
             AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
             AdLayer.Hide<AdBreak>();

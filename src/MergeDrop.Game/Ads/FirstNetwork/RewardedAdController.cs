@@ -45,12 +45,16 @@ public sealed class RewardedAdController : Behaviour
 
     public void ShowAd(Action<bool>? success, string position)
     {
-        if (_rewardedAd != null && _rewardedAd.CanShowAd())
+        if (_rewardedAd != null && _rewardedAd.CanShowAd() && FullScreenAd.TryTake(this))
         {
             Debug.Log("Showing rewarded ad.");
             showing = true;
+            bool paid = false;
             _rewardedAd.Show(reward =>
             {
+                // One ad, one reward, to the caller that asked for this ad.
+                if (paid) return;
+                paid = true;
                 AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Success, position);
                 AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Completed, position);
                 success?.Invoke(true);
@@ -59,7 +63,8 @@ public sealed class RewardedAdController : Behaviour
         }
         AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Failed, position);
         success?.Invoke(false);
-        Debug.LogError("Rewarded ad is not ready yet.");
+        if (FullScreenAd.Busy) Debug.LogWarning("Rewarded ad not shown: another full-screen ad has the screen.");
+        else Debug.LogError("Rewarded ad is not ready yet.");
     }
 
     public void DestroyAd()
@@ -90,12 +95,14 @@ public sealed class RewardedAdController : Behaviour
         };
         ad.OnAdFullScreenContentOpened += () =>
         {
+            FullScreenAd.Opened(this);
             AdLayer.Dispatch(Constant.REWARD_OPEN);
             Debug.Log("Rewarded ad full screen content opened.");
         };
         ad.OnAdFullScreenContentClosed += () =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             Debug.Log("Rewarded ad full screen content closed.");
             if (_rewardedAd != null) DestroyAd();
             AdLayer.Dispatch(Constant.REWARD_CLOSED);
@@ -105,6 +112,7 @@ public sealed class RewardedAdController : Behaviour
         ad.OnAdFullScreenContentFailed += error =>
         {
             showing = false;
+            FullScreenAd.Ended(this);
             Debug.LogError("Rewarded ad failed to open full screen content with error : " + error);
             if (_rewardedAd != null) DestroyAd();
             AdLayer.Dispatch(Constant.REWARD_CLOSED);

@@ -49,6 +49,11 @@ public sealed class MaxInterstitial : Behaviour
         var sdk = AdServices.SecondNetwork.Interstitial;
         if (sdk.IsReady(InterstitialAdUnitId))
         {
+            if (!FullScreenAd.TryTake(this))
+            {
+                AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
+                return;
+            }
             AdLayer.HideBanner();
             showing = true;
             sdk.Show(InterstitialAdUnitId);
@@ -84,6 +89,7 @@ public sealed class MaxInterstitial : Behaviour
     {
         if (adUnitId != InterstitialAdUnitId) return;
         showing = false;
+        FullScreenAd.Ended(this);
         AdLayer.Hide<AdBreak>();
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Failed);
         LoadInterstitial();
@@ -91,13 +97,16 @@ public sealed class MaxInterstitial : Behaviour
 
     void OnInterstitialDisplayedEvent(string adUnitId, AdImpressionInfo adInfo)
     {
-        if (adUnitId == InterstitialAdUnitId) AdLayer.Dispatch(Constant.INTER_OPEN);
+        if (adUnitId != InterstitialAdUnitId) return;
+        FullScreenAd.Opened(this);
+        AdLayer.Dispatch(Constant.INTER_OPEN);
     }
 
     void OnInterstitialHiddenEvent(string adUnitId, AdImpressionInfo adInfo)
     {
         if (adUnitId != InterstitialAdUnitId) return;
         showing = false;
+        FullScreenAd.Ended(this);
         AnalyticsTracker.TrackAdEvent(AdType.Interstitial, AdStatus.Completed);
         LoadInterstitial();
         AdLayer.ResetIntersitialTime();

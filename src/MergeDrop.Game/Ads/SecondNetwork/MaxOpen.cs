@@ -30,6 +30,7 @@ public sealed class MaxOpen : Behaviour
             sdk.OnAdDisplayedEvent += OnAdDisplayedEvent;
             sdk.OnAdLoadedEvent += OnAdLoadedEvent;
             sdk.OnAdLoadFailedEvent += OnAdLoadFailedForDump;
+            sdk.OnAdDisplayFailedEvent += OnAdDisplayFailedEvent;
         }
         Load();
     }
@@ -44,14 +45,20 @@ public sealed class MaxOpen : Behaviour
     {
         if (AdServices.SecondNetwork.AppOpen.IsReady(AppOpenAdUnitId))
         {
+            if (!FullScreenAd.TryTake(this)) return;
             showing = true;
             AdServices.SecondNetwork.AppOpen.Show(AppOpenAdUnitId);
         }
         else Load();
     }
 
-    /// <summary>The ad manager's request: shows without asking whether an ad is ready.</summary>
-    public void ShowAppOpenAds() => AdServices.SecondNetwork.AppOpen.Show(AppOpenAdUnitId);
+    /// <summary>The ad manager's request: shows without asking whether an ad is ready (an ad that is not
+    /// ready fails to show); nothing while another full-screen ad has the screen.</summary>
+    public void ShowAppOpenAds()
+    {
+        if (!FullScreenAd.TryTake(this)) return;
+        AdServices.SecondNetwork.AppOpen.Show(AppOpenAdUnitId);
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -72,17 +79,26 @@ public sealed class MaxOpen : Behaviour
     void OnAdDisplayedEvent(string adUnitId, AdImpressionInfo adInfo)
     {
         showing = true;
+        FullScreenAd.Opened(this);
         AdLayer.Dispatch(Constant.AOA_OPEN);
     }
 
     void OnAppOpenDismissedEvent(string adUnitId, AdImpressionInfo adInfo)
     {
         showing = false;
+        FullScreenAd.Ended(this);
         Load();
         AdLayer.Dispatch(Constant.AOA_CLOSED);
     }
 
     void OnAdRevenuePaidEvent(string adUnitId, AdImpressionInfo adInfo) => AdLayer.Revenue?.LogFirebaseRevenue(adUnitId, adInfo);
+
+    // Gives the screen back; the unit does nothing else about an ad that did not show.
+    void OnAdDisplayFailedEvent(string adUnitId, AdError error, AdImpressionInfo adInfo)
+    {
+        showing = false;
+        FullScreenAd.Ended(this);
+    }
 
     // The unit has no handler of its own for a failed load; this only keeps the dump honest.
     void OnAdLoadFailedForDump(string adUnitId, AdError error) => loading = false;
@@ -95,6 +111,7 @@ public sealed class MaxOpen : Behaviour
         ads.OnAdDisplayedEvent -= OnAdDisplayedEvent;
         ads.OnAdLoadedEvent -= OnAdLoadedEvent;
         ads.OnAdLoadFailedEvent -= OnAdLoadFailedForDump;
+        ads.OnAdDisplayFailedEvent -= OnAdDisplayFailedEvent;
         ads = null;
     }
 

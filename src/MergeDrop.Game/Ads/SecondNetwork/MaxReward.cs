@@ -49,19 +49,35 @@ public sealed class MaxReward : Behaviour
 
     public void ShowReward(Action<bool>? success, string position)
     {
+        // A request while a full-screen ad is up is answered no at once; the ad on screen keeps its caller.
+        if (FullScreenAd.Busy)
+        {
+            AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Failed, position);
+            success?.Invoke(false);
+            return;
+        }
         trackingPosition = position;
         rewardAction = success;
         var sdk = AdServices.SecondNetwork.Rewarded;
         if (sdk.IsReady(RewardedAdUnitId))
         {
+            FullScreenAd.TryTake(this);
             AdLayer.HideBanner();
             showing = true;
             sdk.Show(RewardedAdUnitId);
             return;
         }
         AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Failed, trackingPosition);
-        rewardAction?.Invoke(false);
+        Answer(false);
         LoadRewardedAd();
+    }
+
+    // Each request is answered once: a second event about the same ad pays nothing more.
+    void Answer(bool earned)
+    {
+        var answer = rewardAction;
+        rewardAction = null;
+        answer?.Invoke(earned);
     }
 
     void RestoreBanner() => AdLayer.ShowBanner();
@@ -86,19 +102,25 @@ public sealed class MaxReward : Behaviour
     void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError error, AdImpressionInfo adInfo)
     {
         showing = false;
+        FullScreenAd.Ended(this);
         AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Failed, trackingPosition);
         LoadRewardedAd();
-        rewardAction?.Invoke(false);
+        Answer(false);
         AdLayer.Dispatch(Constant.REWARD_CLOSED);
     }
 
-    void OnRewardedAdDisplayedEvent(string adUnitId, AdImpressionInfo adInfo) => AdLayer.Dispatch(Constant.REWARD_OPEN);
+    void OnRewardedAdDisplayedEvent(string adUnitId, AdImpressionInfo adInfo)
+    {
+        FullScreenAd.Opened(this);
+        AdLayer.Dispatch(Constant.REWARD_OPEN);
+    }
 
     void OnRewardedAdClickedEvent(string adUnitId, AdImpressionInfo adInfo) { }
 
     void OnRewardedAdHiddenEvent(string adUnitId, AdImpressionInfo adInfo)
     {
         showing = false;
+        FullScreenAd.Ended(this);
         LoadRewardedAd();
         Invoke(RestoreBanner, 3f);
         AdLayer.Dispatch(Constant.REWARD_CLOSED);
@@ -108,7 +130,7 @@ public sealed class MaxReward : Behaviour
     {
         AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Completed, trackingPosition);
         AnalyticsTracker.TrackAdEvent(AdType.Reward, AdStatus.Success, trackingPosition);
-        rewardAction?.Invoke(true);
+        Answer(true);
         RewardedComplete?.Invoke();
         AdLayer.Dispatch(Constant.REWARD_CLOSED);
         Invoke(RestoreBanner, 3f);

@@ -15,6 +15,11 @@ public static class CharacterArt
     public const int IconPixels = 128;
 
     public static int ThemeCount => CharacterCatalog.ThemeCount;
+
+    /// <summary>The painter of each theme's characters, in theme order.</summary>
+    static readonly Action<SKCanvas, int, float>[] painters = { FruityPainter.Paint, CrittersPainter.Paint, CosmosPainter.Paint };
+
+    public static int PainterCount => painters.Length;
     public static int LevelCount => CharacterCatalog.LevelCount;
 
     public static string ThemeName(int theme)
@@ -113,12 +118,7 @@ public static class CharacterArt
         c.Translate(radiusPx, radiusPx);
         c.Scale(radiusPx);
         c.SaveLayer();
-        switch (theme)
-        {
-            case 0: FruityPainter.Paint(c, level, radiusPx); break;
-            case 1: CrittersPainter.Paint(c, level, radiusPx); break;
-            default: CosmosPainter.Paint(c, level, radiusPx); break;
-        }
+        painters[theme](c, level, radiusPx);
         Ball.Outline(c, CharacterCatalog.Look(theme, level).Outline, Ball.OutlineWidth(radiusPx));
         Ball.MaskToCircle(c);
         c.Restore();

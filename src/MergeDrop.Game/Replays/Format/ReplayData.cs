@@ -11,6 +11,8 @@ public sealed class ReplayData
     public DateTime RecordedAt;
     /// <summary>The saved record (save.json) as it was when the round began.</summary>
     public string StartSave = "";
+    /// <summary>The conditions of <see cref="ReplayFlag"/> on when the round began, one bit each.</summary>
+    public int StartFlags;
     public List<ReplayEvent> Events = new();
     public int FrameCount;
     public int FinalScore;

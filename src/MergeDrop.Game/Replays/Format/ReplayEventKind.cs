@@ -17,4 +17,6 @@ public enum ReplayEventKind : byte
     AdReward = 5,
     /// <summary>The menu key opened the settings over the round.</summary>
     Menu = 6,
+    /// <summary>A condition from outside the round turned on or off (<see cref="ReplayFlag"/>; the number is flag × 2 + on).</summary>
+    Flag = 7,
 }

@@ -59,8 +59,11 @@ public static class ReplayEventReader
                 case ReplayEventKind.Menu:
                     events.Add(new ReplayEvent(frame, kind));
                     break;
-                default:
-                    throw new InvalidDataException($"an input of unknown kind {(int)kind}");
+                case ReplayEventKind.Flag:
+                    int flag = (int)Varint(bytes, ref at);
+                    if (flag > 1000) throw new InvalidDataException($"a condition {flag} out of range");
+                    events.Add(new ReplayEvent(frame, kind, Number: flag));
+                    break;
             }
         }
         if (at != bytes.Length) throw new InvalidDataException("bytes after the last input");

@@ -55,6 +55,9 @@ public sealed class ReplayEventWriter
             case ReplayEventKind.AdReward:
                 WriteVarint(e.Number != 0 ? 1u : 0u);
                 break;
+            case ReplayEventKind.Flag:
+                WriteVarint((uint)Math.Max(0, e.Number));
+                break;
         }
         Count++;
     }

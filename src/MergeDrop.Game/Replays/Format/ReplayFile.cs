@@ -28,6 +28,7 @@ public static class ReplayFile
             w.Write(data.Seed);
             w.Write(new DateTimeOffset(DateTime.SpecifyKind(data.RecordedAt, DateTimeKind.Utc)).ToUnixTimeMilliseconds());
             w.Write(data.StartSave);
+            w.Write7BitEncodedInt(data.StartFlags);
             w.Write7BitEncodedInt(data.FrameCount);
             w.Write7BitEncodedInt(inputs.Count);
             w.Write7BitEncodedInt(inputs.Bytes.Length);
@@ -81,6 +82,7 @@ public static class ReplayFile
             data.Seed = r.ReadInt32();
             data.RecordedAt = DateTimeOffset.FromUnixTimeMilliseconds(r.ReadInt64()).UtcDateTime;
             data.StartSave = r.ReadString();
+            data.StartFlags = Count(r.Read7BitEncodedInt(), 1 << 20);
             data.FrameCount = Count(r.Read7BitEncodedInt(), 60 * 60 * 60 * 4);
             int inputCount = Count(r.Read7BitEncodedInt(), 1 << 24);
             int inputBytes = Count(r.Read7BitEncodedInt(), MaxBodyBytes);

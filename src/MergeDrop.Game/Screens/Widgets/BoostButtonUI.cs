@@ -16,7 +16,20 @@ public sealed class BoostButtonUI : Behaviour
     public float moveAmount = 10f;
     public BoostSO? boost;
 
+    float restY = float.NaN;
+    float bobTime;
+    bool bobbing;
+
     protected override void Start() => playBoost?.OnClick.AddListener(OnClickUseBoost);
+
+    protected override void OnEnable() => PlayerOptions.Changed += OnOptionsChanged;
+
+    protected override void OnDisable() => PlayerOptions.Changed -= OnOptionsChanged;
+
+    void OnOptionsChanged()
+    {
+        if (bobbing == PlayerOptions.ReducedMotion && !float.IsNaN(restY)) StartBob();
+    }
 
     public void Setup(BoostSO boostData)
     {
@@ -33,8 +46,15 @@ public sealed class BoostButtonUI : Behaviour
         if (iconImage == null) return;
         if (iconTween != null && iconTween.IsActive()) iconTween.Kill();
         var rect = iconImage.RectTransform;
-        float time = Random.Range(1.2f, 1.8f);
-        iconTween = rect.DoAnchorPosY(rect.AnchoredY + moveAmount, time).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (float.IsNaN(restY))
+        {
+            restY = rect.AnchoredY;
+            bobTime = Random.Range(1.2f, 1.8f);
+        }
+        rect.AnchoredY = restY;
+        bobbing = !PlayerOptions.ReducedMotion;
+        if (!bobbing) return;
+        iconTween = rect.DoAnchorPosY(restY + moveAmount, bobTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void OnDestroy()
@@ -45,21 +65,23 @@ public sealed class BoostButtonUI : Behaviour
     public void OnClickUseBoost()
     {
         if (boost == null || !SaveSystem.Exists) return;
-        var save = SaveSystem.Instance!;
-        var data = save.Data;
-        if (boost.cost <= data.coin)
+        // The price is compared as it is set, and charged without its fraction.
+        if (!(boost.cost <= Wallet.Balance))
         {
-            if (BoostManager.Exists)
-            {
-                var manager = BoostManager.Instance!;
-                manager.SelectBoost(boost);
-                manager.UseCurrentBoost();
-                data.coin -= (int)boost.cost;
-                save.Save();
-            }
-            else Debug.LogWarning("BoostButtonUI: No BoostManager in the scene; nothing was bought.");
+            HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp("Not enough money");
+            return;
         }
-        else HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp("Not enough money");
-        CoinEC?.Raise(data.coin);
+        if (!BoostManager.Exists)
+        {
+            Debug.LogWarning("BoostButtonUI: No BoostManager in the scene; nothing was bought.");
+            return;
+        }
+        var manager = BoostManager.Instance!;
+        var bought = boost;
+        Wallet.TrySpend((int)boost.cost, CoinEC, () =>
+        {
+            manager.SelectBoost(bought);
+            manager.UseCurrentBoost();
+        });
     }
 }

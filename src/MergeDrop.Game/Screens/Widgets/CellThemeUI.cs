@@ -47,17 +47,13 @@ public sealed class CellThemeUI : Behaviour
         if (save == null) return;
         var status = ThemePanel.FindStatus(save.Data.themeData.themes, themeName);
         if (status == null || status.isBuyed) return;
-        if (save.Data.coin < cost)
+        if (!Wallet.TrySpend(cost, coinEC, () => status.isBuyed = true))
         {
             HUDSystem.Instance?.Show<NotifPanel>()?.ShowPopUp(NOT_ENOUGH_MONEY);
             return;
         }
-        status.isBuyed = true;
-        save.Data.coin -= cost;
         tick?.SetActive(false);
         buy?.SetActive(false);
-        coinEC?.Raise(save.Data.coin);
-        save.Save();
         OnRefreshRequested?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using MergeDrop.Game.Content;
 using MergeDrop.Game.Content.Art;
 
 namespace MergeDrop.Game;

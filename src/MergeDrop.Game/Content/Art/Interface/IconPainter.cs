@@ -33,10 +33,7 @@ internal static class IconPainter
             case UiSprite.SoundOff: Sound(c); Slash(c); break;
             case UiSprite.Vibration: Vibration(c); break;
             case UiSprite.VibrationOff: Vibration(c); Slash(c); break;
-            case UiSprite.Hammer: Hammer(c); break;
-            case UiSprite.Shake: Shake(c); break;
-            case UiSprite.Smallest: Broom(c); break;
-            case UiSprite.Upgrade: Upgrade(c); break;
+            case UiSprite.UpArrow: UpArrow(c); break;
             case UiSprite.Plus: Plus(c); break;
             case UiSprite.AdBadge: AdBadge(c); break;
             case UiSprite.Star: Star(c, 50, 52, 44); break;
@@ -363,78 +360,7 @@ internal static class IconPainter
         Sticker(c, slash, Ink.Hex("#FF7A7A"), Ink.Hex("#E8334F"), Ol * 0.8f, gloss: false, shadow: false);
     }
 
-    static void Hammer(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(-38, 50, 50);
-        using var handle = RoundRect(44, 38, 13, 56, 6);
-        Sticker(c, handle, Ink.Hex("#E0A060"), Ink.Hex("#A8652E"), gloss: false);
-        using (var grip = RoundRect(43, 74, 15, 18, 5))
-            Draw.Path(c, grip, Ink.Alpha(Ink.Hex("#7A4420"), 0.6f));
-        using var head = RoundRect(18, 14, 64, 28, 7);
-        Sticker(c, head, Ink.Hex("#DCE4F0"), Ink.Hex("#8894AA"));
-        using (var cap1 = RoundRect(18, 14, 12, 28, 5))
-            Draw.Path(c, cap1, Ink.Alpha(Ink.Hex("#6B7590"), 0.5f));
-        using (var cap2 = RoundRect(70, 14, 12, 28, 5))
-            Draw.Path(c, cap2, Ink.Alpha(Ink.Hex("#6B7590"), 0.5f));
-        c.Restore();
-        Sparkle(c, 80, 76, 9, Ink.Hex("#FFE066"));
-    }
-
-    static void Shake(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(-8, 50, 50);
-        using var jar = RoundRect(26, 22, 48, 62, 10);
-        Draw.DropShadow(c, jar, 3.5f, 2.2f, 0.3f);
-        Draw.StrokePath(c, jar, outline, Ol * 2);
-        using (var s = Vertical(jar, Ink.Hex("#E6F6FF"), Ink.Hex("#A9DBFF"))) Draw.Shaded(c, jar, s);
-        (float x, float y, float r, string col)[] balls = { (40, 70, 9.5f, "#FF5B6E"), (60, 70, 9f, "#FFD33D"), (50, 52, 8f, "#5BD15B"), (39, 48, 6f, "#B36BFF") };
-        foreach (var b in balls)
-        {
-            using var ball = Draw.CirclePath(b.x, b.y, b.r);
-            var col = Ink.Hex(b.col);
-            Draw.StrokePath(c, ball, outline, 3.5f);
-            using var sh = Draw.Radial(b.x - 3, b.y - 3, b.r * 1.4f, new[] { Ink.Lighter(col, 0.4f), col });
-            Draw.Shaded(c, ball, sh);
-        }
-        using (var rim = RoundRect(22, 18, 56, 10, 5)) Sticker(c, rim, Ink.Hex("#B59CE8"), Ink.Hex("#7E62C9"), Ol * 0.7f, gloss: false, shadow: false);
-        c.Restore();
-        for (int side = -1; side <= 1; side += 2)
-        {
-            using var b = new SKPathBuilder();
-            float x = 50 + side * 37;
-            b.AddArc(new SKRect(x - 8, 36, x + 8, 64), side < 0 ? 120 : -60, 120);
-            using var arc = b.Detach();
-            Draw.StrokePath(c, arc, outline, 6 + Ol * 1.6f);
-            Draw.StrokePath(c, arc, Ink.Hex("#FFD33D"), 6);
-        }
-    }
-
-    static void Broom(SKCanvas c)
-    {
-        c.Save();
-        c.RotateDegrees(28, 50, 50);
-        using var handle = RoundRect(44, 4, 11, 52, 5);
-        Sticker(c, handle, Ink.Hex("#E0A060"), Ink.Hex("#A8652E"), gloss: false);
-        using var bristles = RoundPoly(5, 36, 54, 63, 54, 76, 92, 23, 92);
-        Sticker(c, bristles, Ink.Hex("#FFE38A"), Ink.Hex("#F2B33D"), gloss: false);
-        for (int i = 0; i < 5; i++)
-        {
-            float x = 33 + i * 8.5f;
-            Draw.Line(c, 40 + i * 5, 62, x, 88, Ink.Alpha(Ink.Hex("#C9861E"), 0.8f), 2);
-        }
-        using (var band = RoundRect(34, 52, 31, 10, 4)) Sticker(c, band, Ink.Hex("#FF7A7A"), Ink.Hex("#D9334A"), Ol * 0.6f, false, false);
-        c.Restore();
-        using (var ball = Draw.CirclePath(84, 84, 8))
-        {
-            Draw.StrokePath(c, ball, outline, 4);
-            Draw.Path(c, ball, Ink.Hex("#FF5B6E"));
-        }
-        Sparkle(c, 86, 64, 6, Ink.Hex("#FFE066"));
-    }
-
-    static void Upgrade(SKCanvas c)
+    static void UpArrow(SKCanvas c)
     {
         using var arrow = RoundPoly(5, 50, 8, 88, 48, 66, 48, 66, 90, 34, 90, 34, 48, 12, 48);
         Sticker(c, arrow, Ink.Hex("#9BF07C"), Ink.Hex("#2FAE45"));

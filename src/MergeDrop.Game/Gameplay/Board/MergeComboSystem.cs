@@ -1,0 +1,73 @@
+namespace MergeDrop.Game;
+
+/// <summary>Counts the merges caused by one drop and pays the combo table's gems.</summary>
+public sealed class MergeComboSystem : Singleton<MergeComboSystem>
+{
+    public delegate void ComboEnded(int count);
+
+    public RectTransform? endPos;
+    public Prefab? gemPrefab;
+    public Canvas? uiCanvas;
+    public int gemCount = 5;
+    public ComboRewardConfig? rewardConfig;
+    public CoinEC? CoinEC;
+    public int ComboCount { get; private set; }
+    public event ComboEnded? OnComboEnded;
+
+    public void StartThrow() => ComboCount = 0;
+
+    public void RegisterMerge(Vector3 pos)
+    {
+        ComboCount++;
+        int n = ComboCount;
+        RewardCombo();
+        if (n >= 2)
+        {
+            SoundManager.Instance?.Play(SoundManager.MERGE_COMBO);
+            FloatingTextSpawner.Instance?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2);
+        }
+        else SoundManager.Instance?.Play(SoundManager.MERGE);
+        if (n >= 3) PlayGemBurst(pos);
+    }
+
+    public void EndThrow()
+    {
+        if (ComboCount > 1) Debug.Log($"Combo {ComboCount} achieved!");
+        OnComboEnded?.Invoke(ComboCount);
+        ComboCount = 0;
+    }
+
+    void RewardCombo()
+    {
+        int reward = rewardConfig?.GetReward(ComboCount) ?? 0;
+        if (!Wallet.Add(reward, CoinEC)) return;
+        SoundManager.Instance?.Play(SoundManager.DOUBLE_GEM);
+    }
+
+    public static FloatingTextType GetComboTextType(int combo) => combo switch
+    {
+        2 => FloatingTextType.X2,
+        3 => FloatingTextType.X3,
+        4 => FloatingTextType.X4,
+        5 => FloatingTextType.X5,
+        _ => FloatingTextType.X6,
+    };
+
+    void PlayGemBurst(Vector3 worldPos)
+    {
+        var camera = Camera.Main;
+        if (gemPrefab == null || uiCanvas == null || endPos == null || camera == null) return;
+        var screen = camera.WorldToScreenPoint(worldPos);
+        screen.Z = 0;
+        for (int i = 0; i < gemCount; i++)
+        {
+            var gem = Instantiate(gemPrefab, uiCanvas.Transform).Transform;
+            gem.Position = screen;
+            var u = Random.InsideUnitCircle;
+            var target = endPos;
+            gem.DoMove(screen + new Vector3(u.X * 100, u.Y * 100, 0), 0.2f).SetEase(Ease.OutCubic).OnComplete(() =>
+                gem.DoMove(target.Position, 1f).SetEase(Ease.InCubic).SetDelay(Random.Range(0f, 0.2f))
+                    .OnComplete(() => Destroy(gem.SceneObject)));
+        }
+    }
+}

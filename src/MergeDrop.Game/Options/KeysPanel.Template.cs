@@ -1,0 +1,45 @@
+using MergeDrop.Game.Content;
+
+namespace MergeDrop.Game;
+
+// The layout, in reference canvas units (1080×1920, origin at the panel's centre).
+public sealed partial class KeysPanel
+{
+    const float RowHeight = 62;
+
+    public static Prefab Template() => Ui.Panel<KeysPanel>("KeysPanel", p =>
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var t = p.Transform;
+        Ui.Shade(t);
+        var card = Ui.Card(t, "Card", new Vector2(1040, 1300), Vector2.Zero);
+        var c = card.Transform;
+        var ribbon = UIBuilder.CreateImage("Header", c, Skin.CardSprite, Palette.Blue, raycastTarget: false);
+        ribbon.RectTransform.Anchor(centre, new Vector2(0, 560), new Vector2(620, 130));
+        Ui.OutlinedLabel(ribbon.Transform, "Title", "KEYS", 72, Vector2.Zero, new Vector2(580, 110));
+        p.closeBtn = Ui.IconButton(c, "KeysCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(470, 580), 110);
+
+        float top = 420;
+        Row(c, top, "", "Keyboard", "Gamepad", Palette.InkSoft);
+        for (int i = 0; i < KeyBindings.All.Length; i++)
+        {
+            var b = KeyBindings.All[i];
+            Row(c, top - (i + 1) * RowHeight, b.Action, b.Keyboard, b.Gamepad, Palette.Ink);
+        }
+    });
+
+    // One size for the whole table, so its rows line up.
+    static void Row(Transform card, float y, string action, string keyboard, string gamepad, Color color)
+    {
+        Cell(card, "Action", action, color, -320, 340, bold: true, y);
+        Cell(card, "Keyboard", keyboard, color, 40, 340, bold: false, y);
+        Cell(card, "Gamepad", gamepad, color, 365, 250, bold: false, y);
+    }
+
+    static void Cell(Transform card, string name, string value, Color color, float x, float width, bool bold, float y)
+    {
+        var text = Ui.Label(card, name, value, 32, color, new Vector2(x, y), new Vector2(width, RowHeight - 6), TextAnchor.MiddleLeft, bold);
+        text.ResizeTextForBestFit = false;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+    }
+}
