@@ -8,8 +8,23 @@ namespace MergeDrop.Game;
 public static class RoundRandom
 {
     static System.Random source = new(0);
+    static System.Random? seeds;
 
-    static RoundRandom() => GameStatics.OnReset(() => Begin(0));
+    static RoundRandom() => GameStatics.OnReset(() =>
+    {
+        Begin(0);
+        seeds = null;
+    });
+
+    /// <summary>
+    /// A seed for the next round, from a source of its own that starts from the host's seed: a run with
+    /// a fixed seed meets the same rounds, and the host's source draws exactly what it drew before.
+    /// </summary>
+    public static int NextSeed()
+    {
+        seeds ??= new System.Random(unchecked((EngineHost.Current?.Options.Seed ?? 0) * 31 + 17));
+        return seeds.Next();
+    }
 
     /// <summary>The seed of the round running now.</summary>
     public static int Seed { get; private set; }
