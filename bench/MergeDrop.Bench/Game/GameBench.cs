@@ -50,6 +50,13 @@ internal sealed class GameBench : IBenchmark
             var rest = Measure(host, 600);
             Add(report, data, "full box at rest", rest, Pieces());
 
+            // The same frames without the round being recorded: the difference is what recording costs.
+            var recorder = RoundRecorder.Instance!;
+            recorder.Enabled = false;
+            var unrecorded = Measure(host, 600);
+            recorder.Enabled = true;
+            Add(report, data, "full box at rest, not recorded", unrecorded, Pieces());
+
             progress.WriteLine("game: autoplay on the full box for 30 s");
             GameManager.Instance!.NotMerge = false;
             autoplay.Enabled = true;

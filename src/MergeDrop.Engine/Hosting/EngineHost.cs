@@ -82,6 +82,9 @@ public class EngineHost : IDisposable
     public bool QuitRequested { get; private set; }
 
     public int FrameCount => TimeState.FrameCount;
+
+    /// <summary>True while <see cref="Frame"/> runs; code called between frames acts before the next one.</summary>
+    public bool InFrame { get; private set; }
     public float UnscaledTime => TimeState.UnscaledTime;
 
     /// <summary>
@@ -140,6 +143,7 @@ public class EngineHost : IDisposable
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
         MainContext.BindToCurrentThread();
+        InFrame = true;
         try
         {
             // 1. Input
@@ -175,6 +179,7 @@ public class EngineHost : IDisposable
         }
         finally
         {
+            InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }

@@ -32,8 +32,11 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     /// <summary>The file the last finished round was written to, or null.</summary>
     public string? LastFile { get; private set; }
 
-    /// <summary>The frame of the running round this is, from 0; the load of the play scene ends frame -1.</summary>
-    int FrameIndex => Time.FrameCount - startFrame - 1;
+    /// <summary>
+    /// The frame of the running round this is, from 0; the load of the play scene ends frame -1. What
+    /// happens between frames (a test's or a tool's call) reaches the game in the next one.
+    /// </summary>
+    int FrameIndex => Time.FrameCount - startFrame - ((EngineHost.Current?.InFrame ?? true) ? 1 : 0);
 
     protected override void Awake()
     {

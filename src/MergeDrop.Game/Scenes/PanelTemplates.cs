@@ -86,6 +86,8 @@ public sealed class PanelTemplates
         // The best score opens the replays, where the best round waits to be watched again.
         p.bestBtn = card.SceneObject.AddComponent<Button>();
         p.bestBtn.Transition = SelectionTransition.Scale;
+        // Keys reach the replays through their own button; the card stays out of the focus order.
+        p.bestBtn.Navigable = false;
         Ui.Label(card.Transform, "BestLabel", "BEST SCORE", 44, Palette.InkSoft, new Vector2(0, 45), new Vector2(560, 60));
         p.highScore = Ui.Label(card.Transform, "BestValue", "0", 80, Palette.Ink, new Vector2(0, -35), new Vector2(560, 100));
         Ui.Icon(t, "Mascot", CharacterArt.Icon(0, 9, 320), new Vector2(0, -110), 360);
