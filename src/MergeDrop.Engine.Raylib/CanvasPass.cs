@@ -117,8 +117,8 @@ internal sealed unsafe class CanvasPass
         if (item.Outline != null)
         {
             var oc = OutlineColor(item);
-            Span<Vector2> offsets = stackalloc Vector2[4];
-            OutlineOffsets(item, offsets);
+            Span<Vector2> offsets = stackalloc Vector2[E.Outline.MaxCopies];
+            offsets = offsets[..OutlineOffsets(item, offsets)];
             foreach (var o in offsets) DrawImage(image, item, Matrix3x2.Multiply(item.WorldMatrix, Matrix3x2.CreateTranslation(o)), oc);
         }
         DrawImage(image, item, item.WorldMatrix, Rgba.From(item.Color));
@@ -192,15 +192,31 @@ internal sealed unsafe class CanvasPass
         return Rgba.From(c);
     }
 
-    /// <summary>Four copies, offset diagonally by the effect distance (canvas units, turned into pixels).</summary>
-    static void OutlineOffsets(in UIDrawItem item, Span<Vector2> offsets)
+    /// <summary>
+    /// The copies' offsets (canvas units, turned into pixels): four diagonal ones by the effect distance,
+    /// or, for more copies, evenly round a circle of the distance's length. Returns how many.
+    /// </summary>
+    static int OutlineOffsets(in UIDrawItem item, Span<Vector2> offsets)
     {
-        var d = item.Outline!.EffectDistance;
+        var o = item.Outline!;
+        var d = o.EffectDistance;
         var m = item.WorldMatrix;
-        offsets[0] = Vector2.TransformNormal(new Vector2(d.X, d.Y), m);
-        offsets[1] = Vector2.TransformNormal(new Vector2(d.X, -d.Y), m);
-        offsets[2] = Vector2.TransformNormal(new Vector2(-d.X, d.Y), m);
-        offsets[3] = Vector2.TransformNormal(new Vector2(-d.X, -d.Y), m);
+        int n = Math.Min(o.Copies, offsets.Length);
+        if (n <= 4)
+        {
+            offsets[0] = Vector2.TransformNormal(new Vector2(d.X, d.Y), m);
+            offsets[1] = Vector2.TransformNormal(new Vector2(d.X, -d.Y), m);
+            offsets[2] = Vector2.TransformNormal(new Vector2(-d.X, d.Y), m);
+            offsets[3] = Vector2.TransformNormal(new Vector2(-d.X, -d.Y), m);
+            return 4;
+        }
+        float r = d.Length();
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            offsets[i] = Vector2.TransformNormal(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), m);
+        }
+        return n;
     }
 
     // Text
@@ -218,8 +234,8 @@ internal sealed unsafe class CanvasPass
         if (item.Outline != null)
         {
             var oc = OutlineColor(item);
-            Span<Vector2> offsets = stackalloc Vector2[4];
-            OutlineOffsets(item, offsets);
+            Span<Vector2> offsets = stackalloc Vector2[E.Outline.MaxCopies];
+            offsets = offsets[..OutlineOffsets(item, offsets)];
             foreach (var o in offsets) DrawGlyphs(layout, face, Matrix3x2.Multiply(m, Matrix3x2.CreateTranslation(o)), scale, item.Color, oc, true);
         }
         DrawGlyphs(layout, face, m, scale, item.Color, default, false);

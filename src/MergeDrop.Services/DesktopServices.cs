@@ -61,6 +61,12 @@ public sealed class DesktopServices : IDisposable
         AdServices.SecondNetwork = SecondNetworkAds;
         AdServices.ActiveNetwork = Ads.Network == AdNetworkChoice.Second ? AdNetwork.MAX : AdNetwork.GOOGLE_ADMOB;
         AdServices.ShowMediationDebugger = Ads.Second.MediationDebugger;
+        var overlay = FirstNetworkAds.Simulation.Overlay;
+        DumpSections.Add("simulatedAds", () => new Dictionary<string, object>
+        {
+            ["fullScreenOpen"] = overlay.OpenFullScreen,
+            ["mostFullScreenAtOnce"] = overlay.MostFullScreenAtOnce,
+        });
     }
 
     public void Dispose()

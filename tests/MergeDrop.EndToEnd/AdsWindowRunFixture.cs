@@ -4,6 +4,7 @@ namespace MergeDrop.EndToEnd;
 /// One window run of the game with the first ad network's simulation: the greeting app-open ad, the
 /// bottom banner, a timed interstitial inside its ad break (clicked), the native panel after it, a loss
 /// (the cheat key) revived by a rewarded ad watched to its reward, then a rewarded ad skipped early.
+/// Every full-screen ad stops the round's clocks, the greeting one too: the times below allow for it.
 /// </summary>
 public sealed class AdsWindowRunFixture : ScriptedWindowRun
 {
@@ -13,7 +14,7 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         """
         { "show_interstitial_ads_interval": "45", "in_game_ads_enabled": "true", "show_default_native": "true",
           "secondary_interstitial_duration": "60", "m_firstInterstitialOffset": "15", "use_native_inter": "true",
-          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "18", "time_last_inter": "300", "inter_offset": "5" }
+          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "14", "time_last_inter": "300", "inter_offset": "5" }
         """;
 
     const string Script =
@@ -23,18 +24,18 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         {"at":12.1,"do":"dump","file":"banner.json"}
         {"at":18.7,"do":"dump","file":"ad-break.json"}
         {"at":20.0,"do":"click","button":"SimulatedAdCta"}
-        {"at":25.0,"do":"dump","file":"native.json"}
-        {"at":25.5,"do":"click","button":"CloseBtn"}
-        {"at":27.0,"do":"key","key":"L"}
-        {"at":27.8,"do":"dump","file":"revive.json"}
-        {"at":28.0,"do":"click","button":"ReviveButton"}
-        {"at":33.5,"do":"dump","file":"revived.json"}
-        {"at":34.0,"do":"click","button":"BoostCloseButton"}
-        {"at":35.0,"do":"dump","file":"before-early.json"}
-        {"at":35.5,"do":"click","button":"WatchAdButton"}
-        {"at":36.5,"do":"click","button":"SimulatedAdSkipButton"}
-        {"at":38.0,"do":"dump","file":"after-early.json"}
-        {"at":38.5,"do":"quit"}
+        {"at":29.0,"do":"dump","file":"native.json"}
+        {"at":29.5,"do":"click","button":"CloseBtn"}
+        {"at":31.0,"do":"key","key":"L"}
+        {"at":31.8,"do":"dump","file":"revive.json"}
+        {"at":32.0,"do":"click","button":"ReviveButton"}
+        {"at":37.5,"do":"dump","file":"revived.json"}
+        {"at":38.0,"do":"click","button":"BoostCloseButton"}
+        {"at":39.0,"do":"dump","file":"before-early.json"}
+        {"at":39.5,"do":"click","button":"WatchAdButton"}
+        {"at":40.5,"do":"click","button":"SimulatedAdSkipButton"}
+        {"at":42.0,"do":"dump","file":"after-early.json"}
+        {"at":42.5,"do":"quit"}
         """;
 
     public AdsWindowRunFixture() : base(Script, (Services, RemoteConfig), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute", "--cheats") { }

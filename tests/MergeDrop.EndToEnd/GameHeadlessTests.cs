@@ -236,22 +236,24 @@ public sealed class GameHeadlessTests
         Assert.False(resumed.GetProperty("saved").GetProperty("isMusicOn").GetBoolean());
     }
 
+    // The first app-open ad arrives over the loading screen and stops its clock; the round's own greeting
+    // follows when the round opens, so the tutorial is reachable from about 12 s.
     [Fact]
     public void With_the_second_network_a_watched_rewarded_ad_revives_and_one_skipped_early_pays_nothing()
     {
         var run = RunGameWith(null, """{ "ads": { "network": "second", "second": { "watchSeconds": 3, "loadSeconds": 1 } } }""",
             """
-            {"at":10.0,"do":"click","button":"TutorialDropButton"}
-            {"at":12.0,"do":"dump","file":"play.json"}
-            {"at":13.0,"do":"key","key":"L"}
-            {"at":14.0,"do":"click","button":"ReviveButton"}
-            {"at":19.5,"do":"dump","file":"revived.json"}
-            {"at":20.0,"do":"click","button":"BoostCloseButton"}
-            {"at":21.0,"do":"dump","file":"before-skip.json"}
-            {"at":21.5,"do":"click","button":"WatchAdButton"}
-            {"at":22.5,"do":"click","button":"SimulatedAdSkipButton"}
-            {"at":24.0,"do":"dump","file":"after-skip.json"}
-            {"at":24.5,"do":"quit"}
+            {"at":13.0,"do":"click","button":"TutorialDropButton"}
+            {"at":15.0,"do":"dump","file":"play.json"}
+            {"at":16.0,"do":"key","key":"L"}
+            {"at":17.0,"do":"click","button":"ReviveButton"}
+            {"at":22.5,"do":"dump","file":"revived.json"}
+            {"at":23.0,"do":"click","button":"BoostCloseButton"}
+            {"at":24.0,"do":"dump","file":"before-skip.json"}
+            {"at":24.5,"do":"click","button":"WatchAdButton"}
+            {"at":25.5,"do":"click","button":"SimulatedAdSkipButton"}
+            {"at":27.0,"do":"dump","file":"after-skip.json"}
+            {"at":27.5,"do":"quit"}
             """, "--cheats");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}\n{run.Log}");
         Assert.DoesNotContain("no active, interactable button", run.Log);

@@ -245,6 +245,8 @@ public sealed class AdManager : Singletonn<AdManager>
             ["interstitialInterval"] = InterstitialInterval,
             ["interstitialShowFirstOffset"] = InterstitialShowFirstOffset,
             ["currentInterval"] = currentInterval,
+            // The game's own view: a full-screen ad has the window and the round stands still.
+            ["fullScreenAdOnScreen"] = FullScreenAd.OnScreen,
             // Each unit's state (empty, loading, loaded, showing) and the second network's retry counters.
             ["firstNetwork"] = admobMediation is GoogleAdMob first && first.IsAlive() ? first.DumpState() : null,
             ["secondNetwork"] = Back() is MaxMediation max ? max.DumpState() : null,

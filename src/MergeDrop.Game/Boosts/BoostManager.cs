@@ -9,6 +9,8 @@ public sealed class BoostManager : Singleton<BoostManager>
 {
     public List<BoostSO> boostList = new();
     public BoostSO? currentSelectedBoost;
+    /// <summary>Told of the balance when a boost that was not used gives its price back.</summary>
+    public CoinEC? CoinEC;
     /// <summary>The camera size the play scene rests at; the shake zooms out from there.</summary>
     public float restingCameraSize;
     Dictionary<BoostType, IBoostAction> boostActions = new();
@@ -77,8 +79,19 @@ public sealed class BoostManager : Singleton<BoostManager>
 
     internal void BeginWait(TargetedBoost boost)
     {
-        if (waitingBoost != null && waitingBoost != boost) waitingBoost.StopTour();
+        if (waitingBoost != null && waitingBoost != boost)
+        {
+            // The one taken over never acts: it costs nothing.
+            waitingBoost.StopTour();
+            waitingBoost.Refund();
+        }
         waitingBoost = boost;
+    }
+
+    /// <summary>A purchase's price, kept by the boost it started while that boost waits for a tap.</summary>
+    internal void NotePaid(BoostType type, int price)
+    {
+        if (waitingBoost != null && waitingBoost.Type == type) waitingBoost.paid = price;
     }
 
     internal void EndWait(TargetedBoost boost)

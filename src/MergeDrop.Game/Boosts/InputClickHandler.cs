@@ -5,7 +5,7 @@ namespace MergeDrop.Game;
 /// <summary>
 /// During a selection wait, turns the next tap on a character into that character. The tap is found
 /// by physics under the pointer; the interface is not consulted, so a tap on the hand or a button
-/// lying over a character selects the character. The keys (<see cref="PanelNavigator"/>) choose through
+/// lying over a character selects the character. The prompt's cancel is the one exception: its tap only cancels. The keys (<see cref="PanelNavigator"/>) choose through
 /// <see cref="Select"/>, the same end a tap has.
 /// </summary>
 public sealed class InputClickHandler : Singleton<InputClickHandler>
@@ -36,6 +36,7 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
         var camera = Camera.Main;
         if (camera == null) return;
         var screen = Touchscreen.PrimaryTouchPosition;
+        if (OnCancel(screen)) return;
         var world = camera.ScreenToWorldPoint(new Vector3(screen, MathF.Abs(camera.Transform.Position.Z)));
         var point = new Vector2(world.X, world.Y);
         var hit = PieceAt(point);
@@ -81,6 +82,14 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
         var hit = Physics2D.Raycast(point, Vector2.Zero);
         Physics2D.QueriesHitTriggers = triggers;
         return hit.Collider;
+    }
+
+    /// <summary>The prompt's cancel answers its own tap; only that button is kept from the board.</summary>
+    static bool OnCancel(Vector2 screen)
+    {
+        if (!HUDSystem.Exists) return false;
+        var close = HUDSystem.Instance!.GetActive<BoostPanel>()?.closeBtn;
+        return close != null && close.SceneObject.ActiveInHierarchy && close.RectTransform.WorldRect.Contains(screen);
     }
 
     /// <summary>A panel opened over the prompt (the revive offer, say) takes the tap, not the board.</summary>

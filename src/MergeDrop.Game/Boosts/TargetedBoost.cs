@@ -14,6 +14,9 @@ public abstract class TargetedBoost : IBoostAction
 
     readonly Action<CharInfo> onCharSelected;
 
+    /// <summary>Coins taken for this run; given back when the run ends without acting, kept once it acts.</summary>
+    internal int paid;
+
     protected TargetedBoost() => onCharSelected = OnCharSelected;
 
     public abstract BoostType Type { get; }
@@ -66,16 +69,34 @@ public abstract class TargetedBoost : IBoostAction
         if (InputClickHandler.Exists) InputClickHandler.Instance!.WaitForCharSelection(onCharSelected);
     }
 
-    /// <summary>Leaves the wait without acting, as the end after a tap does.</summary>
+    /// <summary>Leaves the wait without acting, as the end after a tap does, and gives the price back.</summary>
     internal void Cancel()
     {
         if (InputClickHandler.Exists) InputClickHandler.Instance!.StopWaiting(onCharSelected);
+        Refund();
         End();
+    }
+
+    /// <summary>Gives back what this run cost, once: nothing was done for it.</summary>
+    internal void Refund()
+    {
+        int price = paid;
+        paid = 0;
+        if (price > 0 && Wallet.Add(price, BoostManager.Exists ? BoostManager.Instance!.CoinEC : null))
+            Debug.Log($"{Type}: not used; {price} coins given back.");
     }
 
     protected void End()
     {
-        if (HUDSystem.Exists) HUDSystem.Instance!.Hide<BoostPanel>();
+        paid = 0;
+        if (HUDSystem.Exists)
+        {
+            var hud = HUDSystem.Instance!;
+            // A passing notice over the prompt (the upgrade's "highest level") goes with it, or the
+            // prompt could not close beneath it.
+            if (hud.GetTopPopup() is NotifPanel && hud.GetActive<BoostPanel>() is { IsOpen: true }) hud.Hide<NotifPanel>();
+            hud.Hide<BoostPanel>();
+        }
         var manager = BoostManager.Exists ? BoostManager.Instance : null;
         manager?.EndWait(this);
         if (manager != null) manager.currentSelectedBoost = null;

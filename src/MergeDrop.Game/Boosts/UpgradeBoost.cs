@@ -3,13 +3,15 @@ namespace MergeDrop.Game;
 /// <summary>
 /// Replaces the character the player taps by one of the next level at the same place. It is not a
 /// merge: no score, no combo, no sound, no strip pop, no new-character panel. A tap it cannot serve
-/// (highest level, or nothing to make) leaves the prompt up and waits for another.
+/// (highest level, with a notice saying so, or nothing to make) leaves the prompt up and waits for another.
 /// </summary>
 public sealed class UpgradeBoost : TargetedBoost
 {
     public override BoostType Type => BoostType.Upgrade;
 
     protected override string Prompt => "Choose 1 object to upgrade";
+
+    public const string HighestLevelNotice = "Already at the highest level";
 
     public override void Execute() { }
 
@@ -26,6 +28,8 @@ public sealed class UpgradeBoost : TargetedBoost
         if (level >= length - 1)
         {
             Debug.Log("Upgrade: Mảnh đã ở cấp tối đa.");
+            // The log is no answer for the player: say why nothing happened, and wait for another piece.
+            if (HUDSystem.Exists) HUDSystem.Instance!.Show<NotifPanel>()?.ShowPopUp(HighestLevelNotice);
             WaitAgain();
             return;
         }

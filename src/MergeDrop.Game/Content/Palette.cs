@@ -20,8 +20,10 @@ public static class Palette
     public static readonly Color Grey = Color.Hex("#A9A4B5");
     public static readonly Color BoxInside = new(1f, 1f, 1f, 0.9f);
     public static readonly Color Wall = Color.White;
-    public static readonly Color LossLine = Color.White;
-    public static readonly Color AimLine = new(1f, 1f, 1f, 0.8f);
+    /// <summary>The limit line at rest, and at the height of a loss timer's run.</summary>
+    public static readonly Color LossLine = Color.Hex("#9C8CB8");
+    public static readonly Color LossLineDanger = Color.Hex("#FF2E45");
+    public static readonly Color AimLine = Color.White;
     public static readonly Color Ripple = new(1f, 1f, 1f, 0.85f);
     public static readonly Color Shade = new(0.12f, 0.06f, 0.22f, 0.55f);
 }

@@ -87,6 +87,7 @@ public static class GameDump
             comboCount = MergeComboSystem.Exists ? MergeComboSystem.Instance!.ComboCount : 0,
             lossTimer = TriggerLoss.Exists ? Round(TriggerLoss.Instance!.time) : 0,
             canLoss = TriggerLoss.Exists && TriggerLoss.Instance!.canLoss,
+            danger = SceneObject.FindFirst<DangerLine>() is { } line ? Round(line.Danger) : 0,
         };
     }
 

@@ -13,11 +13,12 @@ public sealed class FloatingText : Behaviour
         [FloatingTextType.XP] = new Color(0.4f, 0.8f, 1f, 1f),
         [FloatingTextType.Damage] = new Color(1f, 0f, 0f, 1f),
         [FloatingTextType.Heal] = new Color(0f, 1f, 0f, 1f),
-        [FloatingTextType.X2] = new Color(0f, 0f, 1f, 1f),
+        // Lighter than pure blue and violet: on the dark rim those two were hard to read.
+        [FloatingTextType.X2] = new Color(0.35f, 0.65f, 1f, 1f),
         [FloatingTextType.X3] = new Color(1f, 0.92156863f, 0.015686275f, 1f),
         [FloatingTextType.X4] = new Color(1f, 0.5f, 0f, 1f),
         [FloatingTextType.X5] = new Color(1f, 0.41f, 0.71f, 1f),
-        [FloatingTextType.X6] = new Color(0.6f, 0.2f, 1f, 1f),
+        [FloatingTextType.X6] = new Color(0.78f, 0.5f, 1f, 1f),
     };
 
     public static Color ColorOf(FloatingTextType type) => TypeColors.TryGetValue(type, out var c) ? c : Color.White;
@@ -31,8 +32,21 @@ public sealed class FloatingText : Behaviour
         _ => 1.2f,
     };
 
+    /// <summary>Counts the shows of this label, so a holder can tell its label was taken back and lent again.</summary>
+    public int Shows { get; private set; }
+
+    /// <summary>The scale it is growing through; drawn in steps of <see cref="ScaleStep"/> so the few text sizes
+    /// a pop passes through are rasterised once and then reused, each one crisp.</summary>
+    float grown = 1f;
+
+    public const float ScaleStep = 0.05f;
+
+    /// <summary>Share of the show a label stays fully opaque before it fades out.</summary>
+    public const float HoldShare = 0.45f;
+
     public void Show(string content, Vector3 position, FloatingTextType type, float floatDistance, float duration)
     {
+        Shows++;
         Transform.Position = position;
         if (text != null)
         {
@@ -41,18 +55,26 @@ public sealed class FloatingText : Behaviour
         }
         canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup != null) canvasGroup.Alpha = 1;
-        Transform.LocalScale = Vector3.One;
+        SetGrown(1f);
         activeTween?.Kill();
         float grow = GrowOf(type);
         var sequence = Tweens.Sequence();
         sequence.Join(Transform.DoMoveY(position.Y + floatDistance, duration).SetEase(Ease.OutCubic));
-        if (canvasGroup != null) sequence.Join(canvasGroup.DoFade(0f, duration));
-        sequence.Join(Transform.DoScale(grow, duration * 0.5f).SetEase(Ease.OutBack));
+        // Readable first, then gone: a label that fades from its first frame is never seen at full strength.
+        if (canvasGroup != null) sequence.Insert(duration * HoldShare, canvasGroup.DoFade(0f, duration * (1f - HoldShare)));
+        sequence.Insert(0f, Tweens.To(() => grown, SetGrown, grow, duration * 0.5f).SetEase(Ease.OutBack));
         sequence.OnComplete(() =>
         {
             if (canvasGroup != null) canvasGroup.Alpha = 0;
             FloatingTextPool.Release(this);
         });
         activeTween = sequence;
+    }
+
+    void SetGrown(float value)
+    {
+        grown = value;
+        float shown = MathF.Round(value / ScaleStep) * ScaleStep;
+        Transform.LocalScale = new Vector3(shown, shown, shown);
     }
 }

@@ -12,21 +12,70 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
         if (floatingTextPrefab != null && canvas != null) FloatingTextPool.Init(floatingTextPrefab, canvas.Transform);
     }
 
-    public void SpawnFromWorld(string content, Vector3 worldPosition, Camera? camera, FloatingTextType type, float distance, float duration)
+    /// <summary>
+    /// Room kept free of labels, in reference canvas units: the top bar with the score and the coins
+    /// above, the boosts and the strip of levels below, and half a label's width at the sides.
+    /// </summary>
+    public float topMargin = 300f;
+    public float bottomMargin = 380f;
+    public float sideMargin = 190f;
+
+    public void SpawnFromWorld(string content, Vector3 worldPosition, Camera? camera, FloatingTextType type, float distance, float duration) =>
+        SpawnFromWorld(content, worldPosition, camera, type, distance, duration, Vector2.Zero, null);
+
+    /// <summary>
+    /// As above, the label moved by <paramref name="offset"/> (reference units) from the point; when
+    /// <paramref name="replacing"/> is still showing (from its show <paramref name="replacingShow"/>),
+    /// that label takes the new text where the new point is, instead of a second label beside it.
+    /// </summary>
+    public FloatingText? SpawnFromWorld(string content, Vector3 worldPosition, Camera? camera, FloatingTextType type, float distance, float duration,
+                                        Vector2 offset, FloatingText? replacing, int replacingShow = -1)
     {
-        if (camera == null) return;
+        if (camera == null) return null;
         var p = camera.WorldToScreenPoint(worldPosition);
         var screen = new Vector3(p.X, p.Y, 0);
-        Spawn(content, screen, type, distance, duration);
         VfxManager.Instance?.Spawn(VfxManager.MERGEVFX, screen, 0f);
+        float k = canvas != null ? canvas.ScaleFactor : 1f;
+        var at = Clamp(new Vector3(p.X + offset.X * k, p.Y + offset.Y * k, 0), distance, k);
+        if (replacing != null && replacing.SceneObject.ActiveSelf && (replacingShow < 0 || replacing.Shows == replacingShow))
+        {
+            replacing.Show(content, at, type, distance, duration);
+            return replacing;
+        }
+        return Spawn(content, at, type, distance, duration);
     }
 
-    public void Spawn(string content, Vector3 screenPosition, FloatingTextType type, float distance, float duration)
+    /// <summary>
+    /// <paramref name="preferred"/> (reference units) from the world point, or <paramref name="otherwise"/>
+    /// when the preferred place lies below the board's lower margin, where the label would be pushed back
+    /// up onto the point.
+    /// </summary>
+    public Vector2 OffsetWithin(Vector3 worldPosition, Camera? camera, Vector2 preferred, Vector2 otherwise)
     {
-        if (canvas == null || floatingTextPrefab == null) return;
+        if (camera == null) return preferred;
+        float k = canvas != null ? canvas.ScaleFactor : 1f;
+        float y = camera.WorldToScreenPoint(worldPosition).Y + preferred.Y * k;
+        return y < bottomMargin * k ? otherwise : preferred;
+    }
+
+    public FloatingText? Spawn(string content, Vector3 screenPosition, FloatingTextType type, float distance, float duration)
+    {
+        if (canvas == null || floatingTextPrefab == null) return null;
         var ft = FloatingTextPool.Get();
         ft.Transform.SetParent(canvas.Transform, false);
         ft.SceneObject.SetActive(true);
         ft.Show(content, screenPosition, type, distance, duration);
+        return ft;
+    }
+
+    /// <summary>Keeps a label, and the way it rises, inside the board: never over the score, the coins or the boosts.</summary>
+    Vector3 Clamp(Vector3 at, float rise, float k)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        float left = sideMargin * k, right = w - sideMargin * k;
+        float bottom = bottomMargin * k, top = h - topMargin * k - MathF.Max(0, rise);
+        if (left < right) at.X = Math.Clamp(at.X, left, right);
+        if (bottom < top) at.Y = Math.Clamp(at.Y, bottom, top);
+        return at;
     }
 }

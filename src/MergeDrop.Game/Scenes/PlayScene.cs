@@ -50,7 +50,13 @@ public static class PlayScene
             m.gemPrefab = GemTemplate();
         });
 
-        SceneKit.Service<BoostManager>("BoostManager", b => { b.dontDestroyOnLoad = false; b.boostList = content.boosts; b.restingCameraSize = CameraSize; });
+        SceneKit.Service<BoostManager>("BoostManager", b =>
+        {
+            b.dontDestroyOnLoad = false;
+            b.boostList = content.boosts;
+            b.restingCameraSize = CameraSize;
+            b.CoinEC = content.coinEC;
+        });
         SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");
@@ -86,7 +92,8 @@ public static class PlayScene
         var trigger = zone.AddComponent<BoxCollider2D>();
         trigger.Size = new Vector2(InnerHalfWidth * 2, Rim - LossZoneBottom);
         trigger.IsTrigger = true;
-        zone.AddComponent<TriggerLoss>().dontDestroyOnLoad = false;
+        var loss = zone.AddComponent<TriggerLoss>();
+        loss.dontDestroyOnLoad = false;
         zone.SetActive(true);
 
         var line = new SceneObject("LossLine", box.Transform);
@@ -99,6 +106,12 @@ public static class PlayScene
         lr.Color = Palette.LossLine;
         lr.Material = new Material("LossLine") { MainTexture = Skin.LossDashTexture, MainTextureScale = new Vector2(3f, 1f) };
         lr.SortingOrder = 40;
+        var danger = line.AddComponent<DangerLine>();
+        danger.line = lr;
+        danger.zone = loss;
+        danger.calmColor = Palette.LossLine;
+        danger.dangerColor = Palette.LossLineDanger;
+        danger.calmWidth = 0.12f;
         return box;
     }
 
@@ -147,7 +160,7 @@ public static class PlayScene
 
         var aim = new SceneObject("AimLine", dropper.Transform);
         var line = aim.AddComponent<LineRenderer>();
-        line.Width = 0.09f;
+        line.Width = 0.11f;
         line.Color = Palette.AimLine;
         line.Material = new Material("AimLine") { MainTexture = Skin.DashTexture, MainTextureScale = new Vector2(2.5f, 1f) };
         line.SortingOrder = 1;

@@ -8,6 +8,9 @@ namespace MergeDrop.Game;
 /// panel on top, Escape and start open the in-game settings and the boost keys press the boost
 /// buttons. While a boost waits for a piece (its prompt on top), the same keys move the focus among
 /// the pieces on the board instead and the press selects one as a tap would; back still cancels.
+/// Tab or the pad's select puts the focus on the gameplay panel's own buttons (menu, coins, the
+/// rewarded ad...), moved and pressed as on any panel; back, Tab again or the mouse hand the keys
+/// back to the dropper.
 /// Every key is read here once a frame, so one press never does two things, and a frame whose keys
 /// were taken keeps them from the dropper.
 /// The focus shows only once a key is used and hides on any mouse move or click; the first key shows
@@ -33,11 +36,22 @@ public sealed class PanelNavigator : Behaviour
     };
 
     static int takenFrame = -1;
+    static bool onPlayPanel;
 
-    static PanelNavigator() => GameStatics.OnReset(() => takenFrame = -1);
+    static PanelNavigator() => GameStatics.OnReset(() =>
+    {
+        takenFrame = -1;
+        onPlayPanel = false;
+    });
 
     /// <summary>True when the panels took this frame's keys; the dropper must not act on them.</summary>
     public static bool TookKeysThisFrame => takenFrame == Time.FrameCount;
+
+    /// <summary>
+    /// True while Tab (or the pad's select) has put the keys on the gameplay panel's buttons: arrows
+    /// and Space are the focus's then, not the dropper's, until back, Tab or the mouse leaves.
+    /// </summary>
+    public static bool KeysOnPlayPanel => onPlayPanel;
 
     public FocusHighlight? highlight;
 
@@ -75,29 +89,62 @@ public sealed class PanelNavigator : Behaviour
 
         var top = hud.GetTopInputPopup();
         bool menuKey = Keyboard.WasPressedThisFrame(Key.Escape) || Gamepad.WasPressedThisFrame(GamepadButton.Start);
-        if (top == null || top is GamePlayPanel)
+        bool panelKey = Keyboard.WasPressedThisFrame(Key.Tab) || Gamepad.WasPressedThisFrame(GamepadButton.Select);
+        bool pointerUsed = Pointer.WasPressedThisFrame || Pointer.Delta != Vector2.Zero;
+        if (top is not GamePlayPanel || !top.SceneObject.ActiveInHierarchy)
         {
-            Deactivate();
-            if (top is not GamePlayPanel play) return;
-            if (menuKey)
+            // The round's panel is not under the others any more (home, a new round): its focus is over.
+            if (hud.GetActive<GamePlayPanel>() is not { } open || !open.SceneObject.ActiveInHierarchy) onPlayPanel = false;
+        }
+        if (top is GamePlayPanel play)
+        {
+            if (onPlayPanel && (panelKey || menuKey || Gamepad.WasPressedThisFrame(GamepadButton.East) || pointerUsed))
+            {
+                // Back to the dropper: the key that left is not also a move or a drop.
+                if (!pointerUsed) Take();
+                onPlayPanel = false;
+                Deactivate();
+                return;
+            }
+            if (!onPlayPanel && panelKey)
             {
                 Take();
-                if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMenu();
-                play.OpenSettings();
+                onPlayPanel = true;
+                wasActive = true;
                 showFocus = true;
+                focus = FirstOf(play);
+                Draw();
+                return;
             }
-            else if (BoostKey(play))
+            if (!onPlayPanel)
             {
-                // Whatever the boost opens (its prompt) shows the focus at once: the player is on keys.
-                showFocus = true;
+                Deactivate();
+                if (menuKey)
+                {
+                    Take();
+                    if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMenu();
+                    play.OpenSettings();
+                    showFocus = true;
+                }
+                else if (BoostKey(play))
+                {
+                    // Whatever the boost opens (its prompt) shows the focus at once: the player is on keys.
+                    showFocus = true;
+                }
+                return;
             }
+            if (BoostKey(play)) showFocus = true;
+        }
+        else if (top == null)
+        {
+            Deactivate();
             return;
         }
 
-        if (Pointer.WasPressedThisFrame || Pointer.Delta != Vector2.Zero) showFocus = false;
+        if (pointerUsed) showFocus = false;
         var direction = ReadDirection();
         bool submit = Keyboard.WasPressedThisFrame(Key.Enter) || Keyboard.WasPressedThisFrame(Key.Space) || Gamepad.WasPressedThisFrame(GamepadButton.South);
-        bool back = menuKey || Gamepad.WasPressedThisFrame(GamepadButton.East);
+        bool back = top is not GamePlayPanel && (menuKey || Gamepad.WasPressedThisFrame(GamepadButton.East));
 
         // Keys of the frame a panel came up belong to whatever was on top before it.
         bool fresh = !wasActive;
@@ -115,7 +162,7 @@ public sealed class PanelNavigator : Behaviour
             else Move(direction);
         }
         top = hud.GetTopInputPopup();
-        if (top == null || top is GamePlayPanel)
+        if (top == null || (top is GamePlayPanel && !onPlayPanel))
         {
             Deactivate();
             return;
@@ -243,6 +290,28 @@ public sealed class PanelNavigator : Behaviour
     {
         showFocus = true;
         focus = PickDefault(top);
+    }
+
+    /// <summary>The gameplay panel's first button in reading order: topmost, then leftmost.</summary>
+    Button? FirstOf(BasePopup panel)
+    {
+        UINavigation.FindReachable(reachable);
+        Button? best = null;
+        Rect bestRect = default;
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            var b = reachable[i];
+            if (!IsOn(b, panel)) continue;
+            var r = b.RectTransform.WorldRect;
+            bool better = best == null || r.Center.Y > bestRect.Center.Y + 1f
+                          || (MathF.Abs(r.Center.Y - bestRect.Center.Y) <= 1f && r.Center.X < bestRect.Center.X);
+            if (better)
+            {
+                best = b;
+                bestRect = r;
+            }
+        }
+        return best;
     }
 
     /// <summary>Once the focused button is gone or covered, the focus goes to the top panel's main button.</summary>

@@ -152,8 +152,8 @@ public class CharacterArtTests
     {
         using var host = HeadlessHost.ForTest();
 
-        Assert.Equal("Fruity", CharacterArt.ThemeName(0));
-        Assert.Equal("Fruity", CharacterArt.ThemeName(7));
+        Assert.Equal("Droplings", CharacterArt.ThemeName(0));
+        Assert.Equal("Droplings", CharacterArt.ThemeName(7));
         Assert.True(host.Log.Contains("no theme 7", LogLevel.Warning));
     }
 }

@@ -57,6 +57,58 @@ public class ColourVisionTests
         Assert.True(Contrast(disc, ink, vision) > 7, $"contrast {Contrast(disc, ink, vision):F1}");
     }
 
+    /// <summary>The default theme is what a player meets first: its neighbours differ by colour alone, with any vision.</summary>
+    [Theory]
+    [InlineData(Vision.Normal, 30)]
+    [InlineData(Vision.Deuteranopia, 20)]
+    [InlineData(Vision.Protanopia, 15)]
+    [InlineData(Vision.Tritanopia, 30)]
+    public void Neighbouring_levels_of_the_default_theme_differ_clearly_in_colour(Vision vision, double least)
+    {
+        for (int level = 1; level < CharacterArt.LevelCount; level++)
+        {
+            double d = Difference(CharacterArt.MainColor(0, level - 1), CharacterArt.MainColor(0, level), vision);
+            Assert.True(d >= least, $"{vision}: levels {level - 1} and {level} are only {d:0.0} apart (CIEDE2000)");
+        }
+    }
+
+    /// <summary>
+    /// The pictures seen without red-green vision, reduced to light and dark: any two levels still
+    /// differ in where their light and dark lie (features and patterns), not only in their hue.
+    /// </summary>
+    [Fact]
+    public void Every_level_of_the_default_theme_has_its_own_shape_in_grey()
+    {
+        const int size = 48;
+        var shapes = new double[CharacterArt.LevelCount][];
+        for (int level = 0; level < shapes.Length; level++) shapes[level] = Normalised(CharacterArt.Texture(0, level, size));
+        for (int i = 0; i < shapes.Length; i++)
+            for (int j = i + 1; j < shapes.Length; j++)
+            {
+                double d = 0;
+                for (int k = 0; k < shapes[i].Length; k++) d += Math.Abs(shapes[i][k] - shapes[j][k]);
+                d /= shapes[i].Length;
+                Assert.True(d > 0.35, $"levels {i} and {j} look alike in grey: mean difference {d:0.00} standard deviations");
+            }
+    }
+
+    /// <summary>Luminance seen with deuteranopia of the pixels inside the circle, scaled to mean 0 and deviation 1.</summary>
+    static double[] Normalised(Texture2D t)
+    {
+        var values = new List<double>();
+        for (int y = 0; y < t.Height; y++)
+            for (int x = 0; x < t.Width; x++)
+            {
+                var c = t.GetPixel(x, y);
+                if (c.A < 0.98f) continue;
+                var (r, g, b) = Seen(c, Vision.Deuteranopia);
+                values.Add(Math.Cbrt(0.2126 * r + 0.7152 * g + 0.0722 * b));
+            }
+        double mean = values.Average();
+        double sd = Math.Sqrt(values.Select(v => (v - mean) * (v - mean)).Average());
+        return values.Select(v => (v - mean) / Math.Max(sd, 1e-6)).ToArray();
+    }
+
     /// <summary>The share of pixels where one badge has dark ink and the other has not.</summary>
     static double BadgeInkDifference(int levelA, int levelB)
     {

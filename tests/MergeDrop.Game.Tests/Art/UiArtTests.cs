@@ -79,18 +79,23 @@ public class UiArtTests
 
         Assert.Equal(0, PixelStats.Alpha(t, 0, mid));
         Assert.Equal(0, PixelStats.Alpha(t, t.Width - 1, mid));
-        Assert.Equal(255, PixelStats.Alpha(t, t.Width / 4, mid));
+        Assert.Equal(255, PixelStats.Alpha(t, t.Width / 2, mid));
         Assert.Equal(1f, sprite.WorldSize.X, 4);
     }
 
-    [Fact]
-    public void Aim_dash_is_white_and_loss_line_is_red()
+    /// <summary>The line's colour tints a white body; the dark rim keeps the dash readable on the palest box.</summary>
+    [Theory]
+    [InlineData(UiSprite.AimDash)]
+    [InlineData(UiSprite.LossLine)]
+    public void Dash_is_white_inside_a_dark_rim(UiSprite id)
     {
-        var dash = UiArt.Texture(UiSprite.AimDash).GetPixel(16, 8);
-        var loss = UiArt.Texture(UiSprite.LossLine).GetPixel(16, 8);
-
-        Assert.Equal("#FFFFFFFF", dash.ToHex());
-        Assert.True(loss.R > 0.9f && loss.G < 0.5f && loss.B < 0.5f, loss.ToHex());
+        var t = UiArt.Texture(id);
+        int mid = t.Height / 2;
+        Assert.Equal("#FFFFFFFF", t.GetPixel(t.Width / 2, mid).ToHex());
+        int y = 0;
+        while (y < mid && t.GetPixel(t.Width / 2, y).A < 0.5f) y++;
+        var rim = t.GetPixel(t.Width / 2, y + 1);
+        Assert.True(rim.R + rim.G + rim.B < 1.2f && rim.A > 0.5f, $"no dark rim above the body: {rim.ToHex()} at y {y + 1}");
     }
 
     [Fact]

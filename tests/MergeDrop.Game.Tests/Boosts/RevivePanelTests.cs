@@ -74,6 +74,24 @@ public class RevivePanelTests
         Assert.True(rig.Zone.canLoss);
     }
 
+    [Fact]
+    public void A_revive_reward_that_comes_after_the_offer_was_declined_revives_nothing()
+    {
+        using var rig = new BoostRig();
+        var ads = rig.InstallAds(answer: null);
+        LoseRound(rig);
+        rig.Game.Click("ReviveButton");
+        rig.Game.Click("NoButton");
+        Assert.IsType<OverPanel>(rig.Top);
+
+        ads.rewardSuccess!(true);
+        rig.Host.Step();
+
+        Assert.IsType<OverPanel>(rig.Top);
+        Assert.False(rig.Host.Log.Contains("Boost selected: Hammer"));
+        Assert.True(rig.Zone.canLoss);
+    }
+
     [Theory]
     [InlineData("NoButton", "[Tracking] Behavior_firstclick_btn: NoButton")]
     [InlineData("CloseButton", "[Tracking] Behavior_firstclick_btn: LastChange_CloseButton")]

@@ -86,29 +86,86 @@ public class TargetedBoostTests
     }
 
     [Fact]
-    public void Upgrade_refuses_the_highest_level_and_takes_the_next_tap()
+    public void Upgrade_refuses_the_highest_level_with_a_notice_and_takes_the_next_tap()
     {
-        using var rig = new BoostRig();
+        using var rig = new BoostRig(60);
         int n = rig.Selector.GetCharListLength();
         var highest = rig.Place(n - 1, -1.6f, -3);
         var small = rig.Place(0, 2.2f, -4);
         rig.Settle();
-        rig.Run(BoostType.Upgrade);
+        rig.Buy(BoostType.Upgrade);
 
         rig.Tap(highest);
         rig.Host.Step();
         Assert.True(rig.Host.Log.Contains("Upgrade: Mảnh đã ở cấp tối đa."));
+        var notice = Assert.IsType<NotifPanel>(rig.Top);
+        Assert.Equal(UpgradeBoost.HighestLevelNotice, notice.infoTxt!.Value);
         Assert.Equal(2, rig.Game.Pieces.Count);
         Assert.True(rig.Clicks.isWaiting);
         Assert.False(rig.Thrower.canThrow);
-        Assert.IsType<BoostPanel>(rig.Top);
+        Assert.True(rig.Prompt!.IsOpen);
         Assert.NotNull(rig.Action<UpgradeBoost>(BoostType.Upgrade).Tour);
 
+        // Tapped while the notice still shows: both go, nothing is left over the board.
         rig.Tap(small);
         rig.Host.Step();
         Assert.Equal(new[] { 1, n - 1 }, rig.Game.Pieces.Select(p => p.CharIndex).OrderBy(i => i));
         Assert.True(rig.Thrower.canThrow);
+        Assert.IsType<GamePlayPanel>(rig.Top);
+        Assert.False(rig.Host.Log.Contains("not the top popup", LogLevel.Warning));
+        Assert.Equal(0, rig.Coins);
+    }
+
+    [Theory]
+    [InlineData(BoostType.Upgrade, 60, false)]
+    [InlineData(BoostType.Hammer, 50, true)]
+    public void Cancel_before_acting_gives_the_price_back_once(BoostType type, int price, bool byKey)
+    {
+        using var rig = new BoostRig(price + 5);
+        rig.Place(3, 0, -4);
+        rig.Settle();
+        var raised = new List<int>();
+        GameBoot.Content!.coinEC.Register(raised.Add);
+        rig.Buy(type);
+        Assert.Equal(5, rig.Coins);
+        // The prompt fades in before its cancel can be reached.
+        rig.Host.Step(20);
+
+        if (byKey) rig.Host.PressKey(Key.Escape);
+        else rig.Game.Click("BoostCloseButton");
+        rig.Host.Step(3);
+        Assert.IsType<GamePlayPanel>(rig.Top);
+        Assert.Equal(price + 5, rig.Coins);
+        Assert.Equal(new[] { 5, price + 5 }, raised);
+        rig.Game.Save.Load();
+        Assert.Equal(price + 5, rig.Game.Save.Data.coin);
+
+        // Nothing more is given for a second back press or a later cancel of nothing.
+        rig.Host.PressKey(Key.Escape);
+        rig.Manager.CancelRunningBoost();
+        rig.Host.Step(3);
+        rig.Host.PressKey(Key.Escape);
+        Assert.Equal(price + 5, rig.Coins);
+    }
+
+    [Fact]
+    public void A_boost_that_acted_or_came_free_with_the_revive_gives_nothing_back()
+    {
+        using var rig = new BoostRig(50);
+        var piece = rig.Place(3, 0, -4);
+        rig.Place(2, 1.5f, -4);
+        rig.Settle();
+        rig.Buy(BoostType.Hammer);
+        rig.Tap(piece);
+        rig.Host.Step(3);
+        Assert.Equal(0, rig.Coins);
+        rig.Manager.CancelRunningBoost();
+
+        rig.Run(BoostType.Hammer);
+        rig.Game.Click("BoostCloseButton");
+        rig.Host.Step(3);
         Assert.IsNotType<BoostPanel>(rig.Top);
+        Assert.Equal(0, rig.Coins);
     }
 
     [Fact]
@@ -122,6 +179,8 @@ public class TargetedBoostTests
 
         rig.Game.Click("BoostCloseButton");
         rig.Host.Step();
+        // The tap was the cancel's alone, not also a tap on the board.
+        Assert.False(rig.Host.Log.Contains("Click missed"));
         Assert.False(rig.Clicks.isWaiting);
         Assert.True(rig.Thrower.canThrow);
         Assert.Null(rig.Action<UpgradeBoost>(BoostType.Upgrade).Tour);

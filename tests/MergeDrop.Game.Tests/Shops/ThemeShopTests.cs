@@ -14,8 +14,8 @@ public class ThemeShopTests
 
         var panel = ShopsRig.OpenThemes(game);
 
-        Assert.Equal(new[] { "Fruity:bought:selected", "Critters:-:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
-        Assert.Equal(new[] { "Fruity:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:bought:selected", "Critters:-:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
         Assert.Equal(saves + 1, game.Host.Log.Count("[SaveSystem] Saved data to"));
         var file = File.ReadAllText(Path.Combine(game.Host.DataPath, "save.json"));
         Assert.Contains("\"Cosmos\"", file);
@@ -44,9 +44,9 @@ public class ThemeShopTests
 
         Assert.Equal(0, game.Save.Data.coin);
         Assert.Equal(new[] { 0 }, raised);
-        Assert.Equal(new[] { "Fruity:bought:selected", "Critters:bought:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:bought:selected", "Critters:bought:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
         Assert.False(old.IsAlive());
-        Assert.Equal(new[] { "Fruity:tick", "Critters:owned", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:owned", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
         Assert.Equal(3, panel.content!.ChildCount);
         Assert.Contains("\"isBuyed\": true", File.ReadAllText(Path.Combine(game.Host.DataPath, "save.json")).Split("Critters")[1]);
         Assert.Equal("0", game.Hud.GetActive<BaseHomePanel>()!.coinTxt!.Value);
@@ -67,9 +67,9 @@ public class ThemeShopTests
         var notice = Assert.IsType<NotifPanel>(game.Hud.GetTopPopup());
         Assert.Equal("You haven't enough money!\n Tung tung sahur", notice.infoTxt!.Value);
         Assert.Equal(499, game.Save.Data.coin);
-        Assert.Equal(new[] { "Fruity:bought:selected", "Critters:-:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:bought:selected", "Critters:-:-", "Cosmos:-:-" }, ShopsRig.Saved(game));
         Assert.Same(cell, ShopsRig.Cell(panel, "Critters"));
-        Assert.Equal(new[] { "Fruity:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
         Assert.Equal(saves, game.Host.Log.Count("[SaveSystem] Saved data to"));
     }
 
@@ -86,13 +86,13 @@ public class ThemeShopTests
 
         ShopsRig.Tap(game, ShopsRig.Cell(panel, "Cosmos"));
 
-        Assert.Equal(new[] { "Fruity:owned", "Critters:owned", "Cosmos:tick" }, ShopsRig.Shown(panel));
-        Assert.Equal(new[] { "Fruity:bought:-", "Critters:bought:-", "Cosmos:bought:selected" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:owned", "Critters:owned", "Cosmos:tick" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:bought:-", "Critters:bought:-", "Cosmos:bought:selected" }, ShopsRig.Saved(game));
 
-        ShopsRig.Tap(game, ShopsRig.Cell(panel, "Fruity"));
+        ShopsRig.Tap(game, ShopsRig.Cell(panel, "Droplings"));
 
-        Assert.Equal(new[] { "Fruity:tick", "Critters:owned", "Cosmos:owned" }, ShopsRig.Shown(panel));
-        Assert.Equal(new[] { "Fruity:bought:selected", "Critters:bought:-", "Cosmos:bought:-" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:owned", "Cosmos:owned" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:bought:selected", "Critters:bought:-", "Cosmos:bought:-" }, ShopsRig.Saved(game));
     }
 
     [Fact]
@@ -100,13 +100,13 @@ public class ThemeShopTests
     {
         using var game = new GameHarness();
         ShopsRig.OpenHome(game);
-        game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Fruity", isBuyed = true, isSelected = true });
+        game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Droplings", isBuyed = true, isSelected = true });
         game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Cosmos", isBuyed = true });
 
         var panel = ShopsRig.OpenThemes(game);
 
-        Assert.Equal(new[] { "Fruity:bought:selected", "Cosmos:bought:-", "Critters:-:-" }, ShopsRig.Saved(game));
-        Assert.Equal(new[] { "Fruity:tick", "Critters:price 500", "Cosmos:owned" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:bought:selected", "Cosmos:bought:-", "Critters:-:-" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:price 500", "Cosmos:owned" }, ShopsRig.Shown(panel));
         Assert.Contains("\"Critters\"", File.ReadAllText(Path.Combine(game.Host.DataPath, "save.json")));
     }
 
@@ -115,17 +115,17 @@ public class ThemeShopTests
     {
         using var game = new GameHarness();
         ShopsRig.OpenHome(game);
-        game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Fruity", isBuyed = true, isSelected = true });
+        game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Droplings", isBuyed = true, isSelected = true });
         game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "critters", isBuyed = true });
         game.Save.Data.themeData.themes.Add(new ThemeStatus { name = "Cosmos" });
         game.Save.Data.coin = 500;
 
         var panel = ShopsRig.OpenThemes(game);
 
-        Assert.Equal(new[] { "Fruity:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
+        Assert.Equal(new[] { "Droplings:tick", "Critters:price 500", "Cosmos:price 1000" }, ShopsRig.Shown(panel));
         ShopsRig.Tap(game, ShopsRig.Cell(panel, "Critters"));
         ShopsRig.Tap(game, ShopsRig.Cell(panel, "Critters"));
-        Assert.Equal(new[] { "Fruity:bought:-", "critters:bought:-", "Cosmos:-:-", "Critters:bought:selected" }, ShopsRig.Saved(game));
+        Assert.Equal(new[] { "Droplings:bought:-", "critters:bought:-", "Cosmos:-:-", "Critters:bought:selected" }, ShopsRig.Saved(game));
     }
 
     [Fact]
@@ -151,6 +151,32 @@ public class ThemeShopTests
         game.Click("TutorialDropButton");
         Assert.Same(critters.characters[0], game.Pieces[0].data);
         Assert.False(game.Host.Log.Contains("Selected theme not found"));
+    }
+
+    [Theory]
+    [InlineData("""{"name":"Fruity","isBuyed":true,"isSelected":true},{"name":"Critters","isBuyed":true,"isSelected":false}""", "Droplings:bought:selected", "Critters:bought:-")]
+    [InlineData("""{"name":"Fruity","isBuyed":true,"isSelected":false},{"name":"Critters","isBuyed":true,"isSelected":true}""", "Droplings:bought:-", "Critters:bought:selected")]
+    public void A_save_naming_the_first_default_theme_loads_into_todays_default_without_an_error(string themes, string first, string second)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "mergedrop-old-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "save.json"),
+            "{\"coin\":1200,\"highScore\":40,\"themeData\":{\"themes\":[" + themes + "]},\"isFirstPlay\":false,\"ownedChars\":[0,1,2]}");
+        using var game = new GameHarness(dataPath: dir);
+        game.RunIntoPlay();
+
+        Assert.Equal(new[] { first, second }, ShopsRig.Saved(game));
+        var expected = first.EndsWith(":selected", StringComparison.Ordinal) ? game.Game.allThemes[0] : game.Game.allThemes[1];
+        Assert.Same(expected, CharSelector.Instance!.currentTheme);
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain("Fruity", File.ReadAllText(Path.Combine(dir, "save.json")));
+        Assert.Equal(1200, game.Save.Data.coin);
+
+        game.Game.HomeState(false);
+        Assert.True(game.Host.RunUntil(() => game.Hud.GetTopPopup() is HomePanel && !game.Game.open!.ActiveSelf, 6f), "home never opened");
+        var panel = ShopsRig.OpenThemes(game);
+        Assert.Equal(first.EndsWith(":selected", StringComparison.Ordinal) ? "Droplings:tick" : "Droplings:owned", ShopsRig.Shown(panel)[0]);
+        Assert.Equal(3, game.Save.Data.themeData.themes.Count);
     }
 
     [Fact]

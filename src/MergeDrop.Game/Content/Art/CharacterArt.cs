@@ -17,7 +17,7 @@ public static class CharacterArt
     public static int ThemeCount => CharacterCatalog.ThemeCount;
 
     /// <summary>The painter of each theme's characters, in theme order.</summary>
-    static readonly Action<SKCanvas, int, float>[] painters = { FruityPainter.Paint, CrittersPainter.Paint, CosmosPainter.Paint };
+    static readonly Action<SKCanvas, int, float>[] painters = { DroplingsPainter.Paint, CrittersPainter.Paint, CosmosPainter.Paint };
 
     public static int PainterCount => painters.Length;
     public static int LevelCount => CharacterCatalog.LevelCount;
@@ -32,7 +32,7 @@ public static class CharacterArt
         return CharacterCatalog.ThemeNames[theme];
     }
 
-    /// <summary>Display name of a character ("Cherry", "Fox", "Saturn"...).</summary>
+    /// <summary>Display name of a character ("Pip", "Fox", "Saturn"...).</summary>
     public static string CharacterName(int theme, int level)
     {
         Validate(ref theme, ref level);

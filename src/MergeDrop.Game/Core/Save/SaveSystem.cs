@@ -79,9 +79,11 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         }
         Data = read.Data;
         Debug.Log("Game saved to: <color=yellow>" + FilePath + "</color>\n" + Shown(bytes));
+        bool renamed = Data.themeData?.themes is { Count: > 0 } && Data.themeData.RenameFormerThemes();
         if (read.Problems.Count == 0 && read.SyntaxError == null)
         {
-            NoteHandedIn();
+            if (renamed) Save();
+            else NoteHandedIn();
             return;
         }
         foreach (var problem in read.Problems) Debug.LogWarning($"[SaveSystem] {fileName}: {problem}.");

@@ -9,13 +9,15 @@ public static class EffectTemplates
         ft.Rect().SizeDelta = new Vector2(600, 120);
         ft.canvasGroup = ft.SceneObject.AddComponent<CanvasGroup>();
         ft.canvasGroup.BlocksRaycasts = false;
-        var text = UIBuilder.CreateText("Label", ft.Transform, "", 64, Color.White);
+        var text = UIBuilder.CreateText("Label", ft.Transform, "", 72, Color.White);
         text.RectTransform.Stretch();
         text.FontStyle = FontStyle.Bold;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // A thick, even, opaque rim: the bright fill reads on the pale box and the dark sky alike.
         var outline = text.SceneObject.AddComponent<Outline>();
-        outline.EffectColor = new Color(0.1f, 0.05f, 0.2f, 0.85f);
-        outline.EffectDistance = new Vector2(4, -4);
+        outline.EffectColor = new Color(0.1f, 0.04f, 0.2f, 1f);
+        outline.EffectDistance = new Vector2(6, 0);
+        outline.Copies = 16;
         ft.text = text;
     }, active: false);
 

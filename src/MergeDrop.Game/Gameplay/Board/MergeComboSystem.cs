@@ -12,9 +12,21 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     public ComboRewardConfig? rewardConfig;
     public CoinEC? CoinEC;
     public int ComboCount { get; private set; }
+
+    /// <summary>Where a combo label sits from its merge, in reference units: under the rising points.</summary>
+    public static readonly Vector2 ComboOffset = new(0, -120);
+    public static readonly Vector2 ComboOffsetAbove = new(0, 230);
+
+    FloatingText? comboLabel;
+    int comboLabelShow = -1;
     public event ComboEnded? OnComboEnded;
 
-    public void StartThrow() => ComboCount = 0;
+    public void StartThrow()
+    {
+        ComboCount = 0;
+        // A new drop's chain gets its own label; the last one fades where it is.
+        comboLabel = null;
+    }
 
     public void RegisterMerge(Vector3 pos)
     {
@@ -24,7 +36,14 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
         if (n >= 2)
         {
             SoundManager.Instance?.Play(SoundManager.MERGE_COMBO);
-            FloatingTextSpawner.Instance?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2);
+            // One label per chain, below the merge so the rising points stay clear: each new count
+            // takes it over where the latest merge is, instead of piling a label on the last one.
+            // Near the floor there is no room below: then above, over where the points will have risen.
+            var spawner = FloatingTextSpawner.Instance;
+            var offset = spawner?.OffsetWithin(pos, Camera.Main, ComboOffset, ComboOffsetAbove) ?? ComboOffset;
+            var label = spawner?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
+            comboLabel = label;
+            comboLabelShow = label?.Shows ?? -1;
         }
         else SoundManager.Instance?.Play(SoundManager.MERGE);
         if (n >= 3) PlayGemBurst(pos);

@@ -7,6 +7,11 @@ namespace MergeDrop.Game;
 public sealed class ThrowCharController : Singleton<ThrowCharController>
 {
     public const float EXTRA_WIDTH = 0.02f;
+    /// <summary>
+    /// Widest sideways nudge of a drop, in world units: far below a pixel, but enough that a circle
+    /// dropped on a circle rolls off it instead of balancing there for ever.
+    /// </summary>
+    public const float DROP_NUDGE = 0.002f;
 
     public SceneObject? currentChar { get; set; }
     public Transform? charPos;
@@ -62,7 +67,9 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
             Debug.LogError("Prefab or CharData is null! Index = " + level);
             return false;
         }
-        var dropped = Instantiate(prefab, held.Transform.Position, rotation);
+        // From the round's own source, so a seeded run and a replay drop to the same places again.
+        var at = held.Transform.Position + new Vector3(RoundRandom.Range(-DROP_NUDGE, DROP_NUDGE), 0, 0);
+        var dropped = Instantiate(prefab, at, rotation);
         dropped.Transform.SetParent(parentAfterThow, true);
         var info = dropped.GetComponent<CharInfo>();
         if (info != null)

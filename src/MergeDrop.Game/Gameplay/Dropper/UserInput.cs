@@ -53,7 +53,7 @@ public sealed class UserInput : Behaviour
     /// </summary>
     static bool KeysReachTheBoard()
     {
-        if (PanelNavigator.TookKeysThisFrame || FullScreenAd.OnScreen) return false;
+        if (PanelNavigator.TookKeysThisFrame || PanelNavigator.KeysOnPlayPanel || FullScreenAd.OnScreen) return false;
         if (!HUDSystem.Exists) return true;
         var top = HUDSystem.Instance!.GetTopInputPopup();
         return top == null || top is GamePlayPanel;

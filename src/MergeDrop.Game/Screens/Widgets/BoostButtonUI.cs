@@ -78,10 +78,11 @@ public sealed class BoostButtonUI : Behaviour
         }
         var manager = BoostManager.Instance!;
         var bought = boost;
-        Wallet.TrySpend((int)boost.cost, CoinEC, () =>
-        {
-            manager.SelectBoost(bought);
-            manager.UseCurrentBoost();
-        });
+        if (Wallet.TrySpend((int)boost.cost, CoinEC, () =>
+            {
+                manager.SelectBoost(bought);
+                manager.UseCurrentBoost();
+            }))
+            manager.NotePaid(bought.boostType, (int)bought.cost);
     }
 }

@@ -24,6 +24,7 @@ internal sealed class AdOverlay
     RectTransform? dialogs;
     Sprite? rounded;
     int openFullScreen;
+    int mostFullScreen;
 
     /// <summary>The window lost (true) or regained (false) focus.</summary>
     public event Action<bool>? PauseChanged;
@@ -37,6 +38,9 @@ internal sealed class AdOverlay
 
     /// <summary>Full-screen ads now on screen.</summary>
     public int OpenFullScreen => openFullScreen;
+
+    /// <summary>The most full-screen ads that were on screen at once in this run.</summary>
+    public int MostFullScreenAtOnce => mostFullScreen;
 
     /// <summary>The consent form or the mediation debugger is on screen (built, not yet torn down).</summary>
     public bool DialogOpen => dialogs.IsAlive() && dialogs!.ChildCount > 0;
@@ -55,7 +59,7 @@ internal sealed class AdOverlay
 
     internal void RelayPause(bool paused) => PauseChanged?.Invoke(paused);
 
-    internal void FullScreenOpened() => openFullScreen++;
+    internal void FullScreenOpened() => mostFullScreen = Math.Max(mostFullScreen, ++openFullScreen);
 
     internal void FullScreenClosed() => openFullScreen = Math.Max(0, openFullScreen - 1);
 

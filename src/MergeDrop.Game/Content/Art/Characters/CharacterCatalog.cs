@@ -9,23 +9,24 @@ internal static class CharacterCatalog
     public const int ThemeCount = 3;
     public const int LevelCount = 11;
 
-    public static readonly string[] ThemeNames = { "Fruity", "Critters", "Cosmos" };
+    public static readonly string[] ThemeNames = { "Droplings", "Critters", "Cosmos" };
 
     static readonly CharacterLook[][] looks =
     {
+        // Lightness steps as well as hue, so that neighbours stay apart without red-green vision.
         new CharacterLook[]
         {
-            new("Cherry", Ink.Hex("#E3263F")),
-            new("Grape", Ink.Hex("#8E50D6")),
-            new("Strawberry", Ink.Hex("#FF3F64")),
-            new("Orange", Ink.Hex("#FF6F1A")),
-            new("Lemon", Ink.Hex("#FFDC3D")),
-            new("Apple", Ink.Hex("#78C93B")),
-            new("Peach", Ink.Hex("#FF9A7A")),
-            new("Pineapple", Ink.Hex("#F5B82E")),
-            new("Pear", Ink.Hex("#C2DC4A")),
-            new("Melon", Ink.Hex("#E9B36A")),
-            new("Watermelon", Ink.Hex("#3E9F45")),
+            new("Pip", Ink.Hex("#FFD84A")),
+            new("Dot", Ink.Hex("#3E7BFA")),
+            new("Mellow", Ink.Hex("#FF9EC4")),
+            new("Tuft", Ink.Hex("#15887C")),
+            new("Bolt", Ink.Hex("#E8602A")),
+            new("Ringo", Ink.Hex("#6B3FD0")),
+            new("Puff", Ink.Hex("#F2EEE0")),
+            new("Chex", Ink.Hex("#C8283E")),
+            new("Swirl", Ink.Hex("#6FD3FF")),
+            new("Nova", Ink.Hex("#2E3A8C")),
+            new("Sunny", Ink.Hex("#FFB020")),
         },
         new CharacterLook[]
         {

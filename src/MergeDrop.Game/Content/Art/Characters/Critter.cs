@@ -40,6 +40,21 @@ internal static class Critter
         Draw.Circle(c, x * 1.04f, y * 1.04f, radius * k, inner);
     }
 
+    /// <summary>
+    /// A horn on one side of the crown (side -1 left, +1 right): from its inner base up a curve to its tip
+    /// and down a second curve to its outer base. Points are given for the right side and mirrored.
+    /// </summary>
+    public static void Horn(SKCanvas c, int side, SKPoint from, SKPoint bend, SKPoint tip, SKPoint back, SKPoint to, SKColor fill, SKColor outline, float width)
+    {
+        float s = side;
+        using var b = new SKPathBuilder();
+        b.MoveTo(s * from.X, from.Y);
+        b.QuadTo(s * bend.X, bend.Y, s * tip.X, tip.Y);
+        b.QuadTo(s * back.X, back.Y, s * to.X, to.Y);
+        b.Close();
+        Draw.Outlined(c, b, fill, outline, width);
+    }
+
     /// <summary>A water drop from its pointed base, its round end <paramref name="length"/> away.</summary>
     public static SKPath DropPath(float bx, float by, float length, float angleDeg)
     {

@@ -278,14 +278,7 @@ internal static class CrittersPainter
             Draw.Outlined(c, round, crest, line, ol * 0.4f);
         }
         for (int side = -1; side <= 1; side += 2)
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(side * 0.36f, -0.52f);
-            b.QuadTo(side * 0.44f, -0.74f, side * 0.66f, -0.8f);
-            b.QuadTo(side * 0.66f, -0.58f, side * 0.56f, -0.44f);
-            b.Close();
-            Draw.Outlined(c, b, Ink.Hex("#FFE7A6"), line, ol * 0.45f);
-        }
+            Critter.Horn(c, side, new(0.36f, -0.52f), new(0.44f, -0.74f), new(0.66f, -0.8f), new(0.66f, -0.58f), new(0.56f, -0.44f), Ink.Hex("#FFE7A6"), line, ol * 0.45f);
         var scale = Ink.Alpha(Ink.Lighter(body, 0.45f), 0.8f);
         for (int side = -1; side <= 1; side += 2)
             for (int i = 0; i < 3; i++)

@@ -110,22 +110,18 @@ internal static class ScenePainter
         }
     }
 
+    /// <summary>
+    /// One dash of a line: a white body, tinted by the line's colour, inside a dark rim that keeps it
+    /// readable on pale boxes and dark skies alike.
+    /// </summary>
     public static void Dash(SKCanvas c, int w, int h, bool loss)
     {
-        float thickness = h * 0.5f, y = (h - thickness) / 2f, len = w * (loss ? 0.58f : 0.5f), x = (w / 2f - len / 2f) / 2f + 2;
-        var rr = new SKRoundRect(new SKRect(x, y, x + len, y + thickness), thickness / 2, thickness / 2);
-        if (loss)
-        {
-            using var dark = Draw.Fill(Ink.Hex("#B8283A"));
-            c.DrawRoundRect(new SKRoundRect(new SKRect(x - 1.5f, y - 1.5f, x + len + 1.5f, y + thickness + 1.5f), thickness / 2 + 1.5f, thickness / 2 + 1.5f), dark);
-            using var red = Draw.Fill(Ink.Hex("#FF4D5E"));
-            c.DrawRoundRect(rr, red);
-            using var hi = Draw.Fill(Ink.Alpha(Ink.White, 0.45f));
-            c.DrawRoundRect(new SKRoundRect(new SKRect(x + 3, y + 1.5f, x + len - 3, y + thickness * 0.4f), 2, 2), hi);
-            return;
-        }
+        float thickness = h * 0.56f, y = (h - thickness) / 2f, len = w * (loss ? 0.58f : 0.5f), x = (w - len) / 2f;
+        float rim = h * 0.14f;
+        using var dark = Draw.Fill(Ink.Alpha(Ink.Hex("#2A1D45"), loss ? 0.8f : 0.7f));
+        c.DrawRoundRect(new SKRoundRect(new SKRect(x - rim, y - rim, x + len + rim, y + thickness + rim), thickness / 2 + rim, thickness / 2 + rim), dark);
         using var white = Draw.Fill(Ink.White);
-        c.DrawRoundRect(rr, white);
+        c.DrawRoundRect(new SKRoundRect(new SKRect(x, y, x + len, y + thickness), thickness / 2, thickness / 2), white);
     }
 
     public static void Ripple(SKCanvas c, int w, int h)

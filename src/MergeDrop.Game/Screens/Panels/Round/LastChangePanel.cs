@@ -39,9 +39,11 @@ public sealed class LastChangePanel : BasePopup
         SoundManager.Instance?.Play(SoundManager.CLICK);
     }
 
+    // A reward that comes once the offer is no longer the player's screen (declined meanwhile: the game
+    // over lies over it, or a new round began) revives nothing.
     void OnRewardResult(bool success)
     {
-        if (success) RewardAfterAD();
+        if (success && HUDSystem.Exists && HUDSystem.Instance!.GetTopInputPopup() == this) RewardAfterAD();
     }
 
     void RewardAfterAD()
