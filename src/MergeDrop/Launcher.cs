@@ -47,7 +47,7 @@ public static class Launcher
                         Debug.Log("Interrupted; quitting.");
                         host.RequestQuit();
                     }
-                    else if (host.UnscaledTime >= quitAfter)
+                    else if (host.HostTime >= quitAfter)
                     {
                         Debug.Log($"Quitting after {quitAfter} s (--quit-after).");
                         host.RequestQuit();

@@ -83,6 +83,15 @@ public class EngineHost : IDisposable
 
     public int FrameCount => TimeState.FrameCount;
 
+    /// <summary>
+    /// Seconds the host has run, as its loop sees them: the unscaled time of its frames, except that
+    /// under a <see cref="Pacer"/> each display frame counts its real delta (clamped like a frame's),
+    /// however many frames it ran or if it held the game still. Scripts and quit timers go by it.
+    /// </summary>
+    public float HostTime { get; private set; }
+
+    bool pacing;
+
     /// <summary>True while <see cref="Frame"/> runs; code called between frames acts before the next one.</summary>
     public bool InFrame { get; private set; }
     public float UnscaledTime => TimeState.UnscaledTime;
@@ -118,7 +127,13 @@ public class EngineHost : IDisposable
             return;
         }
         int count = Math.Clamp(Pacer.Plan(realDelta, plannedDeltas), 1, plannedDeltas.Length);
-        for (int i = 0; i < count; i++) Frame(plannedDeltas[i], render: i == count - 1);
+        pacing = true;
+        try
+        {
+            for (int i = 0; i < count; i++) Frame(plannedDeltas[i], render: i == count - 1);
+        }
+        finally { pacing = false; }
+        HostTime += Math.Clamp(realDelta, 0f, TimeState.MaximumDeltaTime);
     }
 
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
@@ -150,6 +165,7 @@ public class EngineHost : IDisposable
             InputSystem.BeginFrame();
             // 2. Time
             TimeState.Advance(unscaledDelta);
+            if (!pacing) HostTime += TimeState.UnscaledDeltaTime;
             // 3. Fixed steps
             RunFixedSteps();
             // 4. Start, then Update
