@@ -3,8 +3,10 @@ using MergeDrop.Bench;
 
 // dotnet run -c Release --project bench/MergeDrop.Bench -- [name ...] [--json]
 // With no name every benchmark runs. Progress goes to stderr, results to stdout.
-// The window bench opens a real window and has its own options.
+// The window bench opens a real window and has its own options. "contact-sheet DIR" is no benchmark:
+// it draws all the generated art on sheets in DIR, to look at.
 if (args.Length > 0 && args[0] == "window") return MergeDrop.Bench.WindowBench.Run(args[1..]);
+if (args.Length > 0 && args[0] == "contact-sheet") return MergeDrop.Bench.ContactSheetCommand.Run(args[1..]);
 
 IBenchmark[] benchmarks = { new PhysicsBench(), new GameBench() };
 
@@ -49,6 +51,8 @@ return reports.TrueForAll(r => r.TargetsMet) ? 0 : 1;
 
 static int Usage(TextWriter output, int code)
 {
-    output.WriteLine("usage: MergeDrop.Bench [physics] [--json]");
+    output.WriteLine("usage: MergeDrop.Bench [physics] [game] [--json]");
+    output.WriteLine("       MergeDrop.Bench window [seconds]");
+    output.WriteLine("       MergeDrop.Bench contact-sheet DIR");
     return code;
 }

@@ -27,6 +27,8 @@ public static partial class CommandLine
           --services FILE     behaviour of the simulated ad networks and remote configuration
           --cheats            enable the developer cheats
           --font FILE         TrueType font for texts (default: found through fontconfig; also MERGEDROP_FONT)
+          --export-sounds DIR write every clip, a recorded 20 s mix of a merge chain and a table of levels
+                              as WAV and text files into DIR, then quit (no window, no sound device)
           --export-icon DIR   write the application icon (mergedrop.png, mergedrop.ico) into DIR and exit
           --help              show this help
 
@@ -118,6 +120,13 @@ public static partial class CommandLine
                 {
                     if (!ExistingFile(Value(), "--services", out var path, out error)) return false;
                     options = options with { ServicesPath = path };
+                    break;
+                }
+                case "--export-sounds":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return Fail(out error, "--export-sounds needs a folder.");
+                    options = options with { ExportSoundsDir = v };
                     break;
                 }
                 case "--export-icon":

@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public string? ServicesPath { get; init; }
     public bool Cheats { get; init; }
     public string? FontPath { get; init; }
+    /// <summary>Folder to write the sound check into (clips, a chain mix, levels); the game is not played.</summary>
+    public string? ExportSoundsDir { get; init; }
     /// <summary>Folder to write the application icon into, instead of playing.</summary>
     public string? ExportIconDir { get; init; }
     /// <summary>Boots the end-to-end test scene instead of the game (not listed in --help).</summary>

@@ -20,6 +20,7 @@ public static class Program
             return 0;
         }
         if (options.ExportIconDir != null) return ExportIcon(options.ExportIconDir);
+        if (options.ExportSoundsDir != null) return SoundCheck.Run(options with { Headless = true }, BootGame);
         return Launcher.Run(options, options.TestScene ? TestScene.Boot : BootGame);
     }
 

@@ -5,17 +5,11 @@ namespace MergeDrop.EndToEnd;
 /// bottom banner, a timed interstitial inside its ad break (clicked), the native panel after it, a loss
 /// (the cheat key) revived by a rewarded ad watched to its reward, then a rewarded ad skipped early.
 /// Every full-screen ad stops the round's clocks, the greeting one too: the times below allow for it.
+/// Screenshots catch the overlays the simulation draws: the banner, the interstitial, the native panel.
 /// </summary>
 public sealed class AdsWindowRunFixture : ScriptedWindowRun
 {
     const string Services = """{ "ads": { "network": "first", "first": { "watchSeconds": 3, "loadSeconds": 1 } } }""";
-
-    const string RemoteConfig =
-        """
-        { "show_interstitial_ads_interval": "45", "in_game_ads_enabled": "true", "show_default_native": "true",
-          "secondary_interstitial_duration": "60", "m_firstInterstitialOffset": "15", "use_native_inter": "true",
-          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "14", "time_last_inter": "300", "inter_offset": "5" }
-        """;
 
     const string Script =
         """
@@ -23,7 +17,9 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         {"at":12.0,"do":"screenshot","file":"banner.png"}
         {"at":12.1,"do":"dump","file":"banner.json"}
         {"at":18.7,"do":"dump","file":"ad-break.json"}
+        {"at":19.8,"do":"screenshot","file":"interstitial.png"}
         {"at":20.0,"do":"click","button":"SimulatedAdCta"}
+        {"at":29.0,"do":"screenshot","file":"native.png"}
         {"at":29.0,"do":"dump","file":"native.json"}
         {"at":29.5,"do":"click","button":"CloseBtn"}
         {"at":31.0,"do":"key","key":"L"}
@@ -38,5 +34,5 @@ public sealed class AdsWindowRunFixture : ScriptedWindowRun
         {"at":42.5,"do":"quit"}
         """;
 
-    public AdsWindowRunFixture() : base(Script, (Services, RemoteConfig), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute", "--cheats") { }
+    public AdsWindowRunFixture() : base(Script, (Services, AdRemoteConfig(14, nativeInter: true)), "--seed", "5", "--quit-after", "60", "--window", "540x960", "--mute", "--cheats") { }
 }

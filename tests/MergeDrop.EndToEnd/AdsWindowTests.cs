@@ -41,6 +41,32 @@ public sealed class AdsWindowTests : IClassFixture<AdsWindowRunFixture>
         Assert.Contains("Boost selected: Hammer", run.Log);
     }
 
+    static void AssertShare(PngImage shot, (int X, int Y, int W, int H) rect, (byte R, byte G, byte B) colour, double least, string what)
+    {
+        double share = Pixels.Share(shot, rect.X, rect.Y, rect.W, rect.H, colour);
+        Assert.True(share >= least, $"{what}: {share:P0} of the pixels near {colour}, expected at least {least:P0}.");
+    }
+
+    /// <summary>The overlays as drawn in the 540x960 window (half the 1080x1920 reference; y from the bottom).</summary>
+    [SkippableFact]
+    public void The_window_shows_the_banner_the_interstitial_and_the_native_panel()
+    {
+        Skip.If(fixture.SkipReason != null, fixture.SkipReason);
+        var banner = fixture.Screenshot("banner.png");
+        Assert.Equal((540, 960), (banner.Width, banner.Height));
+        AssertShare(banner, (5, 5, 80, 35), (245, 247, 251), 0.9, "the banner's paper along the bottom edge");
+        AssertShare(banner, (406, 25, 18, 30), (61, 139, 255), 0.9, "the banner's blue call to action at the right");
+
+        var interstitial = fixture.Screenshot("interstitial.png");
+        AssertShare(interstitial, (10, 790, 30, 50), (12, 16, 32), 0.9, "the interstitial's night backdrop over the round");
+        AssertShare(interstitial, (40, 930, 110, 5), (255, 210, 63), 0.8, "the interstitial's yellow \"Simulated ad\" badge");
+
+        var native = fixture.Screenshot("native.png");
+        AssertShare(native, (10, 820, 190, 20), (28, 20, 48), 0.9, "the native panel's backdrop");
+        int light = Pixels.CountBright(native, 35, 260, 10, 220);
+        Assert.True(light >= 2000, $"the native card's light body at its left edge: {light} bright pixels of 2200");
+    }
+
     [SkippableFact]
     public void A_rewarded_ad_skipped_early_grants_nothing_and_drops_nothing()
     {

@@ -9,13 +9,6 @@ public sealed class FrozenUnderAdsRunFixture : ScriptedWindowRun
 {
     const string Services = """{ "ads": { "network": "first", "first": { "watchSeconds": 2, "loadSeconds": 1 } } }""";
 
-    const string RemoteConfig =
-        """
-        { "show_interstitial_ads_interval": "45", "in_game_ads_enabled": "true", "show_default_native": "true",
-          "secondary_interstitial_duration": "60", "m_firstInterstitialOffset": "15", "use_native_inter": "false",
-          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "9", "time_last_inter": "300", "inter_offset": "5" }
-        """;
-
     const string Script =
         """
         {"at":10.0,"do":"click","button":"TutorialDropButton"}
@@ -29,5 +22,5 @@ public sealed class FrozenUnderAdsRunFixture : ScriptedWindowRun
         {"at":29.0,"do":"quit"}
         """;
 
-    public FrozenUnderAdsRunFixture() : base(Script, (Services, RemoteConfig), "--seed", "7", "--quit-after", "60", "--window", "540x960", "--mute") { }
+    public FrozenUnderAdsRunFixture() : base(Script, (Services, AdRemoteConfig(10, nativeInter: false)), "--seed", "7", "--quit-after", "60", "--window", "540x960", "--mute") { }
 }

@@ -31,4 +31,14 @@ public static class Pixels
             }
         return n;
     }
+
+    /// <summary>The share of pixels near <paramref name="colour"/> in a rectangle (x, y from the bottom).</summary>
+    public static double Share(PngImage image, int x0, int y0, int width, int height, (byte R, byte G, byte B) colour, int tolerance = 24)
+    {
+        int n = 0;
+        for (int y = y0; y < y0 + height; y++)
+            for (int x = x0; x < x0 + width; x++)
+                if (Near(image.At(x, y), colour, tolerance)) n++;
+        return n / (double)(width * height);
+    }
 }

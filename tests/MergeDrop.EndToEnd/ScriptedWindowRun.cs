@@ -39,6 +39,15 @@ public abstract class ScriptedWindowRun : IDisposable
 
     public string? SkipReason { get; }
 
+    /// <summary>Remote settings for a run with ads: the first timed interstitial after
+    /// <paramref name="timeFirstInter"/> seconds (the next one far away), native interstitials on or off.</summary>
+    protected static string AdRemoteConfig(int timeFirstInter, bool nativeInter) =>
+        $$"""
+        { "show_interstitial_ads_interval": "45", "in_game_ads_enabled": "true", "show_default_native": "true",
+          "secondary_interstitial_duration": "60", "m_firstInterstitialOffset": "15", "use_native_inter": "{{(nativeInter ? "true" : "false")}}",
+          "use_native_open": "false", "use_native_AOA": "false", "time_first_inter": "{{timeFirstInter}}", "time_last_inter": "300", "inter_offset": "5" }
+        """;
+
     public RunResult Run => run.Value;
 
     public PngImage Screenshot(string name) => PngImage.Load(Written(name));

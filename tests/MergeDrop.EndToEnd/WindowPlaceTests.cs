@@ -9,7 +9,7 @@ public sealed class WindowPlaceTests
 {
     [SkippableTheory]
     [InlineData("""{"window.width":600,"window.height":900,"window.x":10,"window.y":20}""", 900, false)]
-    [InlineData("""{"window.width":600,"window.height":900,"window.fullScreen":1}""", 1920, true)]
+    [InlineData("""{"window.width":600,"window.height":900,"window.fullScreen":1}""", 0, true)]
     [InlineData("""{"window.width":5,"window.height":900000}""", 960, false)]
     public void The_window_opens_as_the_preferences_remember_it_and_keeps_it_at_quit(string prefs, int height, bool fullScreen)
     {
@@ -27,7 +27,8 @@ public sealed class WindowPlaceTests
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
         var screen = JsonDocument.Parse(File.ReadAllText(run.File("place.json"))).RootElement.GetProperty("screen");
-        Assert.Equal(height, screen.GetProperty("height").GetInt32());
+        // Fullscreen fills whatever monitor the display has; a window has the size it was given.
+        if (!fullScreen) Assert.Equal(height, screen.GetProperty("height").GetInt32());
         Assert.Equal(fullScreen, screen.GetProperty("fullScreen").GetBoolean());
         if (height == 960) Assert.Contains("out of range", run.Log);
 

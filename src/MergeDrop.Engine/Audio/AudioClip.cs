@@ -16,7 +16,4 @@ public sealed class AudioClip : ConfigAsset
     public int Channels { get; }
 
     public float Length => Samples.Length / (float)(SampleRate * Channels);
-
-    /// <summary>The backend's slot for its loaded sound; only the audio device reads or writes it.</summary>
-    public object? DeviceHandle { get; set; }
 }

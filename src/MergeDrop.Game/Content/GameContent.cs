@@ -19,12 +19,9 @@ public sealed class GameContent
     public readonly CoinEC coinEC = new();
     public readonly List<BoostSO> boosts = BoostContent.Create();
 
-    /// <summary>Theme prices in coins, in shop order; the first theme is free and owned from the start.</summary>
-    static readonly int[] themePrices = { 0, 500, 1000 };
-
     public GameContent()
     {
-        CheckThemes(CharacterArt.ThemeCount, CharacterArt.PainterCount, themePrices.Length);
+        CheckThemes(CharacterCatalog.Themes, CharacterCatalog.LevelCount);
         for (int t = 0; t < CharacterArt.ThemeCount; t++) themes.Add(BuildTheme(t));
         BuildDropTable(themes[0]);
         BuildComboRewards();
@@ -32,7 +29,7 @@ public sealed class GameContent
             themeShop.dataThemeConfig.Add(new ItemTheme
             {
                 name = themes[t].themeName,
-                costTheme = themePrices[t],
+                costTheme = CharacterCatalog.Themes[t].Price,
                 iconTheme = CharacterArt.Icon(t, 5, 160),
             });
         BuildCoinShop();
@@ -40,13 +37,15 @@ public sealed class GameContent
         musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, clip = SoundLibrary.Music(SoundLibrary.BackGround) });
     }
 
-    /// <summary>A theme without its painter or its price is a content mistake: stop at start, saying which.</summary>
-    internal static void CheckThemes(int themes, int painters, int prices)
+    /// <summary>
+    /// A theme's entry brings its painter and price by construction; a theme without a character for every
+    /// level is a content mistake: stop at start, saying which.
+    /// </summary>
+    internal static void CheckThemes(IReadOnlyList<ThemeEntry> themes, int levels)
     {
-        if (painters != themes)
-            throw new InvalidOperationException($"Content: {themes} themes but {painters} character painters; each theme needs exactly one.");
-        if (prices != themes)
-            throw new InvalidOperationException($"Content: {themes} themes but {prices} theme prices; each theme needs exactly one.");
+        foreach (var theme in themes)
+            if (theme.Looks.Length != levels)
+                throw new InvalidOperationException($"Content: theme {theme.Name} has {theme.Looks.Length} characters; each theme needs exactly {levels}, one a level.");
     }
 
     static ThemeData BuildTheme(int theme)

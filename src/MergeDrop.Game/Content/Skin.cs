@@ -41,6 +41,11 @@ public static class Skin
     public static Sprite AdIcon => UiArt.Get(UiSprite.AdBadge);
     public static Sprite CheckIcon => UiArt.Get(UiSprite.Check);
     public static Sprite LockIcon => UiArt.Get(UiSprite.Lock);
+    public static Sprite MusicIcon => UiArt.Get(UiSprite.Music);
+    public static Sprite SoundIcon => UiArt.Get(UiSprite.Sound);
+    public static Sprite VibrationIcon => UiArt.Get(UiSprite.Vibration);
+    public static Sprite SwitchOnSprite => SwitchArt.On;
+    public static Sprite SwitchOffSprite => SwitchArt.Off;
     public static Sprite[] HandFrames => new[] { UiArt.Get(UiSprite.HandUp), UiArt.Get(UiSprite.HandPressed) };
     public static Sprite PlayBackground => UiArt.Get(UiSprite.PlayBackground);
     public static Sprite BoxBack => UiArt.Get(UiSprite.BoxBack);

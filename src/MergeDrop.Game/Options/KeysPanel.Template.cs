@@ -7,23 +7,21 @@ public sealed partial class KeysPanel
 {
     const float RowHeight = 62;
 
-    public static Prefab Template() => Ui.Panel<KeysPanel>("KeysPanel", p =>
+    public static Prefab Template(IReadOnlyList<BoostSO> boosts) => Ui.Panel<KeysPanel>("KeysPanel", p =>
     {
-        var centre = new Vector2(0.5f, 0.5f);
         var t = p.Transform;
         Ui.Shade(t);
         var card = Ui.Card(t, "Card", new Vector2(1040, 1300), Vector2.Zero);
         var c = card.Transform;
-        var ribbon = UIBuilder.CreateImage("Header", c, Skin.CardSprite, Palette.Blue, raycastTarget: false);
-        ribbon.RectTransform.Anchor(centre, new Vector2(0, 560), new Vector2(620, 130));
-        Ui.OutlinedLabel(ribbon.Transform, "Title", "KEYS", 72, Vector2.Zero, new Vector2(580, 110));
+        Ui.Header(c, "KEYS", 560);
         p.closeBtn = Ui.IconButton(c, "KeysCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(470, 580), 110);
 
         float top = 420;
         Row(c, top, "", "Keyboard", "Gamepad", Palette.InkSoft);
-        for (int i = 0; i < KeyBindings.All.Length; i++)
+        var bindings = KeyBindings.For(boosts);
+        for (int i = 0; i < bindings.Length; i++)
         {
-            var b = KeyBindings.All[i];
+            var b = bindings[i];
             Row(c, top - (i + 1) * RowHeight, b.Action, b.Keyboard, b.Gamepad, Palette.Ink);
         }
     });

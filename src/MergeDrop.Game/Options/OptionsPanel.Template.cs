@@ -14,16 +14,14 @@ public sealed partial class OptionsPanel
         Ui.Shade(t);
         var card = Ui.Card(t, "Card", new Vector2(900, 1440), Vector2.Zero);
         var c = card.Transform;
-        var ribbon = UIBuilder.CreateImage("Header", c, Skin.CardSprite, Palette.Blue, raycastTarget: false);
-        ribbon.RectTransform.Anchor(Centre, new Vector2(0, 630), new Vector2(620, 130));
-        Ui.OutlinedLabel(ribbon.Transform, "Title", "OPTIONS", 72, Vector2.Zero, new Vector2(580, 110));
+        Ui.Header(c, "OPTIONS", 630);
         p.closeBtn = Ui.IconButton(c, "OptionsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(400, 650), 110);
 
         p.badgesBtn = SwitchRow(c, "Level numbers", "LevelBadgesButton", 450);
         p.motionBtn = SwitchRow(c, "Reduced motion", "ReducedMotionButton", 310);
         p.largeTextBtn = SwitchRow(c, "Large text", "LargeTextButton", 170);
         p.fullScreenBtn = SwitchRow(c, "Fullscreen", "FullscreenButton", 30);
-        p.switchSprites = new List<Sprite?> { PlayPanelTemplates.SwitchOnSprite, PlayPanelTemplates.SwitchOffSprite };
+        p.switchSprites = new List<Sprite?> { Skin.SwitchOnSprite, Skin.SwitchOffSprite };
         p.soundSlider = SliderRow(c, "Sound", "SoundVolume", -130);
         p.musicSlider = SliderRow(c, "Music", "MusicVolume", -290);
         p.keysBtn = Ui.TextButton(c, "KeysButton", "KEYS", Palette.Orange, new Vector2(0, -510), new Vector2(520, 140), 56);
@@ -35,7 +33,7 @@ public sealed partial class OptionsPanel
         var row = UIBuilder.CreateImage(buttonName + "Row", card, Skin.PillSprite, RowTint, raycastTarget: false);
         row.RectTransform.Anchor(Centre, new Vector2(0, y), new Vector2(780, 120));
         Ui.Label(row.Transform, "Name", label, 52, Palette.Ink, new Vector2(-90, 0), new Vector2(540, 100), TextAnchor.MiddleLeft);
-        var button = UIBuilder.CreateButton(buttonName, row.Transform, PlayPanelTemplates.SwitchOffSprite, Color.White);
+        var button = UIBuilder.CreateButton(buttonName, row.Transform, Skin.SwitchOffSprite, Color.White);
         button.Transition = SelectionTransition.Scale;
         button.SceneObject.RectTransform.Anchor(Centre, new Vector2(270, 0), new Vector2(180, 90));
         return button;

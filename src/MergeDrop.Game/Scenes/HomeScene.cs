@@ -1,4 +1,5 @@
 using MergeDrop.Game.Content;
+using MergeDrop.Game.Content.Sound;
 
 namespace MergeDrop.Game;
 
@@ -33,13 +34,16 @@ public static class HomeScene
         {
             m.musicSource = m.SceneObject.AddComponent<AudioSource>();
             m.musicSource.Loop = true;
-            m.mixVolume = 0.55f;
             m.musicConfig = content.musicConfig;
+            m.followUp = SoundLibrary.FollowUp;
+            m.followUpCount = SoundLibrary.FollowUpIds.Count;
+            m.openings = SoundLibrary.MusicOpenings();
         });
         SceneKit.Service<SoundManager>("SoundManager", s =>
         {
             s.sfxSource = s.SceneObject.AddComponent<AudioSource>();
             s.soundConfig = content.soundConfig;
+            s.riseLayer = SoundLibrary.RiseClip;
         });
         SceneKit.Service<VibrationManager>("VibrationManager");
         SceneKit.Service<ScoreAnimHelper>("ScoreAnimHelper");

@@ -39,7 +39,7 @@ public static class PlayScene
         // Nothing here takes a touch; a raycaster here would be the one the board's touch test consults and hide the panels' buttons.
         Object.Destroy(boardUi.SceneObject.GetComponent<GraphicRaycaster>()!);
         var coinTarget = UIBuilder.CreateRect("CoinTarget", boardUi.Transform);
-        coinTarget.Anchor(new Vector2(1f, 1f), PlayPanelTemplates.CoinIconPosition, new Vector2(10, 10));
+        coinTarget.Anchor(new Vector2(1f, 1f), GamePlayPanel.CoinIconPosition, new Vector2(10, 10));
         SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
         {
             m.dontDestroyOnLoad = false;

@@ -93,4 +93,24 @@ public class OneFullScreenAdTests
         Assert.Equal(new[] { unit }, rig.Second.AppOpenAds.Shows);
         Assert.Equal(0, firstNetworkAd.Shows);
     }
+
+    [Fact]
+    public void An_ad_asked_for_that_never_opens_frees_the_screen_after_ten_seconds()
+    {
+        using var rig = new NetworkRig(AdNetwork.MAX);
+        var rewardUnit = rig.Max.rewardController!.RewardedAdUnitId;
+        var interUnit = rig.SecondInter(AdManager.InterAuto).InterstitialAdUnitId;
+        rig.Second.RewardedAds.Ready.Add(rewardUnit);
+        rig.Second.InterstitialAds.Ready.Add(interUnit);
+        rig.Manager.ShowReward(_ => { }, "GamePlay");
+
+        rig.RunFor(FullScreenAd.OpenTimeout - 1f);
+        rig.Manager.ShowInterstitial();
+        Assert.Empty(rig.Second.InterstitialAds.Shows);
+        rig.RunFor(1.5f);
+        rig.Manager.ShowInterstitial();
+
+        Assert.Equal(new[] { interUnit }, rig.Second.InterstitialAds.Shows);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }

@@ -5,8 +5,8 @@ static class PanelTemplates
 {
     public static void AddAdPanels(HUDSystem hud)
     {
-        hud.popupPrefabs.Add(AdPanelTemplates.CreateAdBreak());
-        hud.popupPrefabs.Add(AdPanelTemplates.CreateNativeInter());
+        hud.popupPrefabs.Add(AdBreak.Template());
+        hud.popupPrefabs.Add(NativeInter.Template());
     }
 
     /// <summary>Whether a panel of type <typeparamref name="T"/> is on the popup stack.</summary>

@@ -1,6 +1,6 @@
 using MergeDrop.Game.Analytics;
 using MergeDrop.Game.Tests.Ads;
-using MergeDrop.Game.Tests.Services;
+using MergeDrop.Services.Tests;
 using MergeDrop.Services;
 
 namespace MergeDrop.Game.Tests.Analytics;

@@ -1,4 +1,5 @@
 using MergeDrop.Game;
+using MergeDrop.Game.Content;
 
 namespace MergeDrop.Game.Tests.Board;
 
@@ -7,6 +8,54 @@ public class ComboTests
     static readonly Vector3 mergePoint = new(0, -1, 0);
 
     static MergeComboSystem Combo => MergeComboSystem.Instance!;
+
+    /// <summary>
+    /// Only what a combo reaches: a camera, the save, the sounds, the floating texts and the combo counter
+    /// with its gem canvas and coin target, on a fresh headless host.
+    /// </summary>
+    sealed class ComboRig : IDisposable
+    {
+        public ComboRig()
+        {
+            Host = HeadlessHost.ForTest();
+            SceneManager.Register(0, "Combo", _ =>
+            {
+                SceneKit.MainCamera(8f, new Vector3(0, 0, -10), Color.Black);
+                Save = SceneKit.Service<SaveSystem>("SaveSystem");
+                SceneKit.Service<SoundManager>("SoundManager", s =>
+                {
+                    s.sfxSource = s.SceneObject.AddComponent<AudioSource>();
+                    s.soundConfig = new SoundConfig();
+                    foreach (var id in new[] { SoundManager.MERGE, SoundManager.MERGE_COMBO, SoundManager.DOUBLE_GEM })
+                        s.soundConfig!.soundList.Add(new SoundData { soundID = id, clip = new AudioClip(id, new float[8], 44100, 1) });
+                });
+                var texts = SceneKit.OverlayCanvas("FloatingTexts", 5);
+                SceneKit.Service<FloatingTextSpawner>("FloatingTextSpawner", f =>
+                {
+                    f.floatingTextPrefab = EffectTemplates.FloatingText();
+                    f.canvas = texts;
+                });
+                var ui = SceneKit.OverlayCanvas("BoardUI", 8);
+                var coinTarget = UIBuilder.CreateRect("CoinTarget", ui.Transform);
+                coinTarget.Anchor(new Vector2(1f, 1f), new Vector2(-310, -65), new Vector2(10, 10));
+                SceneKit.Service<MergeComboSystem>("MergeComboSystem", m =>
+                {
+                    m.CoinEC = new CoinEC();
+                    m.uiCanvas = ui;
+                    m.endPos = coinTarget;
+                    m.gemPrefab = Prefab.CreateUI<Image>("Gem", _ => { });
+                });
+            });
+            SceneManager.LoadScene(0);
+            Host.Step(2);
+        }
+
+        public HeadlessHost Host { get; }
+
+        public SaveSystem Save { get; private set; } = null!;
+
+        public void Dispose() => Host.Dispose();
+    }
 
     static int Gems()
     {
@@ -17,7 +66,7 @@ public class ComboTests
         return n;
     }
 
-    static int LastIndexOf(GameHarness game, string clip) => game.Host.Recorder.Played.FindLastIndex(p => p.Clip == clip);
+    static int LastIndexOf(HeadlessHost host, string clip) => host.Recorder.Played.FindLastIndex(p => p.Clip == clip);
 
     [Theory]
     [InlineData(1, null)]
@@ -29,7 +78,7 @@ public class ComboTests
     [InlineData(7, FloatingTextType.X6)]
     public void The_nth_merge_of_a_drop_plays_its_sound_and_shows_its_combo_text_and_gems(int n, FloatingTextType? type)
     {
-        using var game = BoardKit.AtPlay();
+        using var game = new ComboRig();
         Combo.StartThrow();
         for (int i = 1; i < n; i++) Combo.RegisterMerge(mergePoint);
         int merges = game.Host.Recorder.Count("Merge");
@@ -60,7 +109,7 @@ public class ComboTests
     [Fact]
     public void A_gem_burst_leaves_the_merge_point_and_each_gem_is_gone_after_its_flight()
     {
-        using var game = BoardKit.AtPlay();
+        using var game = new ComboRig();
         Combo.StartThrow();
         Combo.RegisterMerge(mergePoint);
         Combo.RegisterMerge(mergePoint);
@@ -82,7 +131,7 @@ public class ComboTests
     [Fact]
     public void A_table_entry_for_three_pays_on_the_third_merge_only_saving_and_raising_the_coin_channel()
     {
-        using var game = BoardKit.AtPlay();
+        using var game = new ComboRig();
         var table = new ComboRewardConfig();
         table.comboRewards.Add(new ComboRewardConfig.ComboRewardEntry { comboCount = 3, reward = 7 });
         Combo.rewardConfig = table;
@@ -103,7 +152,7 @@ public class ComboTests
         Assert.Equal(new[] { coins + 7 }, raised);
         Assert.Equal(saves + 1, game.Host.Log.Count("[SaveSystem] Saved data"));
         Assert.Contains($"\"coin\": {coins + 7}", File.ReadAllText(Path.Combine(game.Host.DataPath, "save.json")));
-        Assert.True(LastIndexOf(game, "GemDouble") < LastIndexOf(game, "MergeCombo"));
+        Assert.True(LastIndexOf(game.Host, "GemDouble") < LastIndexOf(game.Host, "MergeCombo"));
 
         Combo.RegisterMerge(mergePoint);
         Assert.Equal(coins + 7, game.Save.Data.coin);
@@ -130,7 +179,7 @@ public class ComboTests
     [InlineData(3, true)]
     public void Ending_a_throw_reports_the_count_and_logs_only_real_combos(int merges, bool logged)
     {
-        using var game = BoardKit.AtPlay();
+        using var game = new ComboRig();
         var ended = new List<int>();
         Combo.OnComboEnded += ended.Add;
         Combo.StartThrow();

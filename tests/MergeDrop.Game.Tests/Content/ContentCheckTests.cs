@@ -1,19 +1,22 @@
 using MergeDrop.Game.Content;
+using MergeDrop.Game.Content.Art;
+using SkiaSharp;
 
 namespace MergeDrop.Game.Tests.Content;
 
 public class ContentCheckTests
 {
     [Theory]
-    [InlineData(3, 2, 3, "character painters")]
-    [InlineData(3, 4, 3, "character painters")]
-    [InlineData(3, 3, 2, "theme prices")]
-    [InlineData(3, 3, 4, "theme prices")]
-    public void Theme_without_its_painter_or_price_stops_the_start(int themes, int painters, int prices, string missing)
+    [InlineData(10)]
+    [InlineData(12)]
+    public void Theme_without_a_character_for_every_level_stops_the_start(int characters)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => GameContent.CheckThemes(themes, painters, prices));
+        var looks = Enumerable.Range(0, characters).Select(i => new CharacterLook("C" + i, SKColors.Red)).ToArray();
+        var themes = new[] { CharacterCatalog.Themes[0], new ThemeEntry("Odd", 100, CharacterCatalog.Themes[0].Paint, looks) };
 
-        Assert.Contains(missing, error.Message);
+        var error = Assert.Throws<InvalidOperationException>(() => GameContent.CheckThemes(themes, CharacterCatalog.LevelCount));
+
+        Assert.Contains("theme Odd has " + characters, error.Message);
     }
 
     [Fact]
@@ -21,7 +24,7 @@ public class ContentCheckTests
     {
         var content = new GameContent();
 
-        Assert.Equal(MergeDrop.Game.Content.Art.CharacterArt.ThemeCount, content.themeShop.dataThemeConfig.Count);
+        Assert.Equal(CharacterArt.ThemeCount, content.themeShop.dataThemeConfig.Count);
         Assert.Equal(0, content.themeShop.dataThemeConfig[0].costTheme);
         Assert.All(content.themeShop.dataThemeConfig.Skip(1), t => Assert.True(t.costTheme > 0, t.name));
     }

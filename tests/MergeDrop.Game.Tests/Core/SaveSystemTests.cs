@@ -116,6 +116,9 @@ public class SaveSystemTests : IDisposable
                 noticeSeen |= notice != null && notice.SceneObject.ActiveInHierarchy && notice.infoTxt?.Value == SaveSystem.CannotSaveNotice;
             };
             game.RunIntoPlay();
+            game.Host.RunFor(2f);
+            Assert.False(noticeSeen, "the notice came while the tutorial covered the board");
+            game.Click("TutorialDropButton");
             for (int i = 0; i < 20; i++)
             {
                 game.Save.Data.AddCoins(1);

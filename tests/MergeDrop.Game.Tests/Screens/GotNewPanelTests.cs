@@ -187,7 +187,7 @@ public class GotNewPanelTests
 
         var panel = game.Hud.GetActive<GotNewPanel>()!;
         Assert.Same(theme.characters[1], panel.charData);
-        Assert.Same(CharacterArt.Icon(1, 1, PlayPanelTemplates.PicturePixels), panel.charImage!.Sprite);
+        Assert.Same(CharacterArt.Icon(1, 1, GotNewPanel.PicturePixels), panel.charImage!.Sprite);
         Assert.Equal(theme.characters[1].nameChar, panel.nameChar!.Value);
     }
 

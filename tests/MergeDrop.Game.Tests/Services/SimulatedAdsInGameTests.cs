@@ -1,5 +1,6 @@
 using MergeDrop.Game.Tests.Screens;
 using MergeDrop.Services;
+using MergeDrop.Services.Tests;
 
 namespace MergeDrop.Game.Tests.Services;
 

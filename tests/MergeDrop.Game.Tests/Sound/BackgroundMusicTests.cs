@@ -6,6 +6,9 @@ public class BackgroundMusicTests
 {
     static AudioClip Music => SoundLibrary.Music(SoundLibrary.BackGround)!;
 
+    /// <summary>0 is the background music, 1 and up its follow-up pieces.</summary>
+    static AudioClip Piece(int piece) => piece == 0 ? Music : SoundLibrary.FollowUpNow(piece - 1);
+
     [Fact]
     public void Music_is_a_stereo_loop_of_at_least_30_seconds_on_bar_lines()
     {
@@ -15,20 +18,26 @@ public class BackgroundMusicTests
         Assert.Equal(0, clip.Samples.Length / 2 % MusicScore.BarSamples);
     }
 
-    [Fact]
-    public void Music_peaks_near_minus_6_dbfs()
-    {
-        var s = Music.Samples;
-        foreach (var v in s) Assert.InRange(v, -1f, 1f);
-        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(s)), -6.5, -5.5);
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Loop_seam_is_as_smooth_as_the_music_around_it(int channel)
+    [InlineData(2)]
+    public void Every_piece_peaks_near_minus_9_dbfs_as_loud_as_the_first_within_1_LU(int piece)
     {
-        var s = Music.Samples;
+        var clip = Piece(piece);
+        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(clip.Samples)), -9.5, -8.5);
+        Assert.InRange(LoudnessMeter.Music(clip) - LoudnessMeter.Music(Music), -1f, 1f);
+        Assert.Equal(Music.Samples.Length, clip.Samples.Length);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void Loop_seam_is_as_smooth_as_the_music_around_it(int piece, int channel)
+    {
+        var s = Piece(piece).Samples;
         int frames = s.Length / 2;
         float At(int f) => s[((f % frames + frames) % frames) * 2 + channel];
         float Bend(int f) => Math.Abs(At(f) - 2 * At(f - 1) + At(f - 2));
@@ -100,5 +109,20 @@ public class BackgroundMusicTests
             int midi = (int)Math.Round(69 + 12 * Math.Log2(note.Hz / 440.0));
             Assert.Contains(midi % 12, scale);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_variant_opens_with_another_accompaniment_and_another_tune_over_the_same_chords(int variant)
+    {
+        var first = MusicScore.Compose(SoundLibrary.MusicSeed);
+        var other = MusicScore.Compose(SoundLibrary.MusicSeed + (ulong)variant, variant);
+        Assert.Equal(first.Harmony.Select(c => c.Root), other.Harmony.Select(c => c.Root));
+        static string Opening(MusicScore score, Instrument instrument) => string.Join(",",
+            score.Notes.Where(n => n.Instrument == instrument && n.Start < 8 * MusicScore.BarSamples).Select(n => $"{n.Start}:{n.Hz:0}"));
+        Assert.NotEqual(Opening(first, Instrument.Bass), Opening(other, Instrument.Bass));
+        Assert.NotEqual(Opening(first, Instrument.Arp), Opening(other, Instrument.Arp));
+        Assert.NotEqual(first.Melody, other.Melody);
     }
 }

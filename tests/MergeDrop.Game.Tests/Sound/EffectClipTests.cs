@@ -21,11 +21,10 @@ public class EffectClipTests
 
     [Theory]
     [MemberData(nameof(ShortClipIds))]
-    public void Short_clip_peaks_near_minus_3_dbfs_and_never_leaves_full_scale(string id)
+    public void Short_clip_leaves_room_to_layer_under_minus_5_dbfs(string id)
     {
         var s = SoundLibrary.Get(id)!.Samples;
-        foreach (var v in s) Assert.InRange(v, -1f, 1f);
-        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(s)), -3.5, -2.5);
+        Assert.InRange(20 * Math.Log10(SignalProbe.Peak(s)), -20, -5);
     }
 
     [Theory]

@@ -41,4 +41,55 @@ internal static class SignalProbe
             max = Math.Max(max, Math.Abs(s[f * channels + channel] - s[(f - 1) * channels + channel]));
         return max;
     }
+
+    /// <summary>Share of the energy of <paramref name="s"/> (mono) between <paramref name="lowHz"/> and <paramref name="highHz"/>, from one zero-padded FFT.</summary>
+    public static double BandShare(float[] s, int sampleRate, double lowHz, double highHz)
+    {
+        int n = 1;
+        while (n < s.Length) n <<= 1;
+        var re = new double[n];
+        var im = new double[n];
+        for (int i = 0; i < s.Length; i++) re[i] = s[i];
+        Fft(re, im);
+        double band = 0, total = 0;
+        for (int k = 1; k < n / 2; k++)
+        {
+            double e = re[k] * re[k] + im[k] * im[k];
+            double hz = k * (double)sampleRate / n;
+            total += e;
+            if (hz >= lowHz && hz < highHz) band += e;
+        }
+        return total > 0 ? band / total : 0;
+    }
+
+    static void Fft(double[] re, double[] im)
+    {
+        int n = re.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            int bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1) j ^= bit;
+            j ^= bit;
+            if (i < j)
+            {
+                (re[i], re[j]) = (re[j], re[i]);
+                (im[i], im[j]) = (im[j], im[i]);
+            }
+        }
+        for (int len = 2; len <= n; len <<= 1)
+        {
+            double angle = -2 * Math.PI / len;
+            for (int i = 0; i < n; i += len)
+                for (int k = 0; k < len / 2; k++)
+                {
+                    double wr = Math.Cos(angle * k), wi = Math.Sin(angle * k);
+                    int a = i + k, b = i + k + len / 2;
+                    double xr = re[b] * wr - im[b] * wi, xi = re[b] * wi + im[b] * wr;
+                    re[b] = re[a] - xr;
+                    im[b] = im[a] - xi;
+                    re[a] += xr;
+                    im[a] += xi;
+                }
+        }
+    }
 }

@@ -16,6 +16,7 @@ public class SoundLibraryLookupTests : IDisposable
     [InlineData("GemDouble", 1)]
     [InlineData("Level0", 1)]
     [InlineData("Level10", 1)]
+    [InlineData("Rise3-5", 1)]
     [InlineData("BackGround", 2)]
     public void Every_game_id_resolves_to_a_named_clip_at_44100_hz(string id, int channels)
     {
@@ -68,6 +69,6 @@ public class SoundLibraryLookupTests : IDisposable
         Assert.True(SoundLibrary.WarmupAsync().IsCompleted);
         SoundLibrary.Warmup();
         Assert.Same(first, SoundLibrary.Get("Merge"));
-        Assert.Equal(SoundLibrary.EffectIds.Count + SoundLibrary.LevelCount + SoundLibrary.MusicIds.Count, SoundLibrary.AllIds.Count);
+        Assert.Equal(SoundLibrary.EffectIds.Count + SoundLibrary.LevelCount + SoundLibrary.RiseIds.Count + SoundLibrary.MusicIds.Count, SoundLibrary.AllIds.Count);
     }
 }

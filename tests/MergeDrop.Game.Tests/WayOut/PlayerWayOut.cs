@@ -37,9 +37,11 @@ static class PlayerWayOut
         return InPlay(game) && DropChangesBoard(game);
     }
 
-    /// <summary>The play scene with nothing but the gameplay panel (and maybe a passing notice) taking input.</summary>
+    /// <summary>The play scene with nothing but the gameplay panel (and maybe a passing notice) taking input,
+    /// and no ad over the window.</summary>
     public static bool InPlay(GameHarness game) =>
-        SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene && game.Hud.GetTopInputPopup() is GamePlayPanel;
+        SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene && game.Hud.GetTopInputPopup() is GamePlayPanel
+        && !game.Services.AdCoversScreen;
 
     /// <summary>Drops at the middle of the box once the dropper may throw; true when a piece came or went because of it.</summary>
     public static bool DropChangesBoard(GameHarness game)

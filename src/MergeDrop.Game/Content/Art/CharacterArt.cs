@@ -16,20 +16,16 @@ public static class CharacterArt
 
     public static int ThemeCount => CharacterCatalog.ThemeCount;
 
-    /// <summary>The painter of each theme's characters, in theme order.</summary>
-    static readonly Action<SKCanvas, int, float>[] painters = { DroplingsPainter.Paint, CrittersPainter.Paint, CosmosPainter.Paint };
-
-    public static int PainterCount => painters.Length;
     public static int LevelCount => CharacterCatalog.LevelCount;
 
     public static string ThemeName(int theme)
     {
         if (theme < 0 || theme >= ThemeCount)
         {
-            Debug.LogWarning($"CharacterArt: no theme {theme}; using {CharacterCatalog.ThemeNames[0]}.");
+            Debug.LogWarning($"CharacterArt: no theme {theme}; using {CharacterCatalog.Themes[0].Name}.");
             theme = 0;
         }
-        return CharacterCatalog.ThemeNames[theme];
+        return CharacterCatalog.Themes[theme].Name;
     }
 
     /// <summary>Display name of a character ("Pip", "Fox", "Saturn"...).</summary>
@@ -107,7 +103,7 @@ public static class CharacterArt
     internal static Texture2D DrawFresh(int theme, int level, int pixels)
     {
         var look = CharacterCatalog.Look(theme, level);
-        string name = $"{CharacterCatalog.ThemeNames[theme]}/{look.Name}@{pixels}";
+        string name = $"{CharacterCatalog.Themes[theme].Name}/{look.Name}@{pixels}";
         return ArtRenderer.Render(name, pixels, pixels, c => Paint(c, theme, level, pixels), look.Outline);
     }
 
@@ -118,7 +114,7 @@ public static class CharacterArt
         c.Translate(radiusPx, radiusPx);
         c.Scale(radiusPx);
         c.SaveLayer();
-        painters[theme](c, level, radiusPx);
+        CharacterCatalog.Themes[theme].Paint(c, level, radiusPx);
         Ball.Outline(c, CharacterCatalog.Look(theme, level).Outline, Ball.OutlineWidth(radiusPx));
         Ball.MaskToCircle(c);
         c.Restore();

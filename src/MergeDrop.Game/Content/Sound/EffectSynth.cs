@@ -2,14 +2,21 @@ namespace MergeDrop.Game.Content.Sound;
 
 /// <summary>
 /// The game's one-shot effects. Pitches sit in F major like the music, so an effect over the
-/// background never sounds out of tune. Each clip is built fresh on every call.
+/// background never sounds out of tune. Each clip is built fresh on every call and set to a
+/// loudness, not a peak: ears (and small speakers) judge the one, the mixer's headroom the other.
 /// </summary>
 internal static class EffectSynth
 {
     const int Rate = SignalMath.SampleRate;
 
-    /// <summary>About -3 dBFS.</summary>
-    public const float EffectPeak = 0.708f;
+    /// <summary>Where every effect and voice sits on the small-speaker meter, before its own offset.</summary>
+    public const float EffectLoudness = -19f;
+
+    /// <summary>About -5 dBFS: no clip may take more, so several can sound at once.</summary>
+    public const float PeakCeiling = 0.56f;
+
+    // Highest partial a clip may carry: above it a tone folds back as an off-key whistle.
+    const double PartialLimitHz = 16000;
 
     /// <summary>Soft UI tick: a tiny falling sine pop with a breath of noise on the attack.</summary>
     public static AudioClip Click()
@@ -26,7 +33,7 @@ internal static class EffectSynth
             float breath = tone.LowPass(Oscillator.Noise(i, 11)) * MathF.Exp(-t / 0.002f) * 0.35f;
             s[i] = Oscillator.Sine(phase) * amp + breath;
         }
-        return Finish("Click", s, 0.0008f, 0.01f);
+        return Finish("Click", s, 0.0008f, 0.01f, -2f);
     }
 
     /// <summary>Bubbly pop: a bubble whose pitch shoots up as it bursts, a smaller one right after, a short echo.</summary>
@@ -36,13 +43,14 @@ internal static class EffectSynth
         AddBubble(s, 0f, 330.0, 2.3, 0.055f, 1f);
         AddBubble(s, 0.045f, 520.0, 2.0, 0.04f, 0.5f);
         AddBubble(s, 0.085f, 700.0, 1.8, 0.03f, 0.25f);
+        SignalMath.AddEcho(s, 0.075f, 0.3f, 0.3f, 3000f);
+        // The burst goes in after the echo: repeated, it would be a second pop.
         var soft = new OnePoleFilter(2200f, Rate);
         for (int i = 0; i < SignalMath.Samples(0.012f); i++)
         {
             float t = i / (float)Rate;
             s[i] += soft.LowPass(Oscillator.Noise(i, 23)) * MathF.Exp(-t / 0.003f) * 0.25f;
         }
-        SignalMath.AddEcho(s, 0.075f, 0.3f, 0.3f, 3000f);
         return Finish("Merge", s, 0.001f, 0.04f);
     }
 
@@ -111,7 +119,7 @@ internal static class EffectSynth
             float thudEnv = (1f - MathF.Exp(-t / 0.004f)) * MathF.Exp(-t / 0.07f);
             s[i] = whoosh + (Oscillator.Sine(phase) + 0.3f * Oscillator.Sine(2 * phase)) * thudEnv;
         }
-        return Finish("Drop", s, 0.002f, 0.04f);
+        return Finish("Drop", s, 0.002f, 0.04f, -1f);
     }
 
     /// <summary>Coin sparkle: a quick rising F-major arpeggio of dings with a few high glints.</summary>
@@ -132,7 +140,7 @@ internal static class EffectSynth
             AddGlint(s, at, hz, 0.1f + rng.NextFloat() * 0.08f);
         }
         SignalMath.AddRoom(s, 0.3f, 0.6f);
-        return Finish("GemDouble", s, 0.001f, 0.06f);
+        return Finish("GemDouble", s, 0.001f, 0.06f, -1f);
     }
 
     static void AddDing(float[] s, float start, double hz, float decay, float gain)
@@ -144,7 +152,9 @@ internal static class EffectSynth
             float attack = 1f - MathF.Exp(-t / 0.0008f);
             double phase = hz * t;
             float body = Oscillator.Sine(phase) + 0.28f * Oscillator.Sine(2 * phase) * MathF.Exp(-t / (decay * 0.4f));
-            float edge = 0.12f * Oscillator.SoftSquare(3 * phase, 2f) * MathF.Exp(-t / (decay * 0.2f));
+            // The metallic edge is written out partial by partial, each only while it stays under the limit.
+            float edge = 0.12f * (Oscillator.Sine(3 * phase) + (9 * hz < PartialLimitHz ? 0.3f * Oscillator.Sine(9 * phase) : 0f))
+                         * MathF.Exp(-t / (decay * 0.2f));
             s[i] += gain * attack * MathF.Exp(-t / decay) * (body + edge);
         }
     }
@@ -161,14 +171,21 @@ internal static class EffectSynth
         }
     }
 
-    /// <summary>Fades both ends to zero, normalises to the effect peak and wraps the samples.</summary>
-    internal static AudioClip Finish(string name, float[] s, float fadeIn, float fadeOut)
+    /// <summary>
+    /// Fades both ends to zero and sets the clip <paramref name="offset"/> LU from <see cref="EffectLoudness"/>
+    /// (lower if that would take its peak past <see cref="PeakCeiling"/>), then wraps the samples.
+    /// </summary>
+    internal static AudioClip Finish(string name, float[] s, float fadeIn, float fadeOut, float offset = 0f)
     {
         // Filtered noise leaves a little offset; a speaker only wastes excursion on it.
         var dcBlock = new OnePoleFilter(25f, Rate);
         for (int i = 0; i < s.Length; i++) s[i] = dcBlock.HighPass(s[i]);
         SignalMath.FadeEdges(s, SignalMath.Samples(fadeIn), SignalMath.Samples(fadeOut));
-        SignalMath.NormalizePeak(s, EffectPeak);
-        return new AudioClip(name, s, SignalMath.SampleRate, 1);
+        var clip = new AudioClip(name, s, SignalMath.SampleRate, 1);
+        float peak = SignalMath.Peak(s);
+        if (peak < 1e-9f) return clip;
+        float gain = SignalMath.DbToGain(EffectLoudness + offset - LoudnessMeter.Effect(clip));
+        SignalMath.Scale(s, Math.Min(gain, PeakCeiling / peak));
+        return clip;
     }
 }

@@ -11,15 +11,16 @@ internal static class MusicRenderer
 {
     const int Rate = SignalMath.SampleRate;
 
-    /// <summary>About -6 dBFS: the music sits under the effects.</summary>
-    public const float MusicPeak = 0.5f;
+    /// <summary>About -9 dBFS, which puts the music about 5 LU under the effects on the small-speaker meter.</summary>
+    public const float MusicPeak = 0.35f;
 
     const float TailSeconds = 3f;
     const float EchoPrimeSeconds = 6f;
     const float RoomPrimeSeconds = 4f;
 
     // Per instrument:                     Pluck  Arp    Bass   Pad     Kick   Shaker
-    static readonly float[] gains =      { 0.40f, 0.20f, 0.34f, 0.065f, 0.55f, 0.20f };
+    // Bass and kick stay light: a small speaker loses them, and they would take the headroom all the same.
+    static readonly float[] gains =      { 0.40f, 0.20f, 0.25f, 0.065f, 0.40f, 0.20f };
     static readonly float[] pans =       { 0.12f, -0.4f, 0f,    0f,     0f,    0.3f };
     static readonly float[] echoSends =  { 0.30f, 0.12f, 0f,    0f,     0f,    0f };
     static readonly float[] roomSends =  { 0.25f, 0.30f, 0.04f, 0.45f,  0.02f, 0.15f };
@@ -47,15 +48,17 @@ internal static class MusicRenderer
         }
     }
 
-    public static AudioClip Render(string name, MusicScore score)
+    /// <summary>Renders on every core, or on <paramref name="threads"/> of them (1: on the calling thread, for background work).</summary>
+    public static AudioClip Render(string name, MusicScore score, int threads = -1)
     {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         int length = score.LengthSamples;
         int total = length + SignalMath.Samples(TailSeconds);
         var bus = new Bus(total);
         var notes = score.Notes.ToArray();
         int chunk = MusicScore.BarSamples / 4;
         int chunks = (total + chunk - 1) / chunk;
-        Parallel.For(0, chunks, c =>
+        Parallel.For(0, chunks, options, c =>
         {
             int from = c * chunk;
             int to = Math.Min(total, from + chunk);
@@ -66,22 +69,22 @@ internal static class MusicRenderer
         Fold(bus.Right, length);
         Fold(bus.Echo, length);
         Fold(bus.Room, length);
-        RunEcho(bus, length);
-        RunRoom(bus, length);
+        RunEcho(bus, length, options);
+        RunRoom(bus, length, options);
 
-        return new AudioClip(name, Master(bus, length), Rate, 2);
+        return new AudioClip(name, Master(bus, length, options), Rate, 2);
     }
 
     /// <summary>
     /// Interleaves the two sides, bends the rare loudest moments under a soft knee and settles the
     /// whole mix at <see cref="MusicPeak"/>; in stretches side by side, it is three passes over the piece.
     /// </summary>
-    static float[] Master(Bus bus, int length)
+    static float[] Master(Bus bus, int length, ParallelOptions options)
     {
         int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
         int size = (length + count - 1) / count;
         var peaks = new float[count];
-        Parallel.For(0, count, k =>
+        Parallel.For(0, count, options, k =>
         {
             int to = Math.Min(length, (k + 1) * size);
             float peak = 0f;
@@ -92,7 +95,7 @@ internal static class MusicRenderer
         float toUnit = loudest > 1e-9f ? 1f / loudest : 1f;
 
         var stereo = new float[length * 2];
-        Parallel.For(0, count, k =>
+        Parallel.For(0, count, options, k =>
         {
             int to = Math.Min(length, (k + 1) * size);
             float peak = 0f;
@@ -108,7 +111,7 @@ internal static class MusicRenderer
         });
         loudest = Max(peaks);
         float gain = loudest > 1e-9f ? MusicPeak / loudest : 1f;
-        Parallel.For(0, count, k =>
+        Parallel.For(0, count, options, k =>
         {
             int to = Math.Min(stereo.Length, (k + 1) * size * 2);
             for (int i = k * size * 2; i < to; i++) stereo[i] *= gain;
@@ -136,12 +139,12 @@ internal static class MusicRenderer
     /// <paramref name="primeSeconds"/> early (wrapping round the loop), long enough for anything
     /// older to have died away, so the stretches join without a trace.
     /// </summary>
-    static void RunAround(int length, float primeSeconds, Action<int, int, int> stretch)
+    static void RunAround(int length, float primeSeconds, ParallelOptions options, Action<int, int, int> stretch)
     {
         int prime = Math.Min(length, SignalMath.Samples(primeSeconds));
         int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
         int size = (length + count - 1) / count;
-        Parallel.For(0, count, k =>
+        Parallel.For(0, count, options, k =>
         {
             int from = k * size;
             int to = Math.Min(length, from + size);
@@ -149,12 +152,12 @@ internal static class MusicRenderer
         });
     }
 
-    static void RunEcho(Bus bus, int length)
+    static void RunEcho(Bus bus, int length, ParallelOptions options)
     {
         // Other stretches still read the echo send: the returns are added only once all are done.
         var left = new float[length];
         var right = new float[length];
-        RunAround(length, EchoPrimeSeconds, (prime, from, to) =>
+        RunAround(length, EchoPrimeSeconds, options, (prime, from, to) =>
         {
             var echo = new PingPongDelay(MusicScore.EighthSamples * 3 / 2, 0.35f, 3500f, Rate);
             for (int n = prime; n < to; n++)
@@ -174,11 +177,11 @@ internal static class MusicRenderer
         }
     }
 
-    static void RunRoom(Bus bus, int length)
+    static void RunRoom(Bus bus, int length, ParallelOptions options)
     {
         var left = new float[length];
         var right = new float[length];
-        RunAround(length, RoomPrimeSeconds, (prime, from, to) =>
+        RunAround(length, RoomPrimeSeconds, options, (prime, from, to) =>
         {
             var roomLeft = new SmallReverb(Rate, 0.8f, 0.4f);
             var roomRight = new SmallReverb(Rate, 0.8f, 0.4f, SmallReverb.StereoSpread);

@@ -5,7 +5,9 @@ namespace MergeDrop.Game.Content.Sound;
 /// (theme, contrast, theme over new chords, a sparse bridge ending on the dominant so the loop
 /// falls back onto the tonic). The melody is drawn from a seed but kept singable: chord tones on
 /// strong beats and long notes, mostly stepwise motion, phrases that end on chord tones, and the
-/// opening motif returning in the middle of each theme section.
+/// opening motif returning in the middle of each theme section. A variant deals the accompaniments
+/// of the first three sections round (the bridge stays, it leads back to the top), so pieces over the
+/// same chords open and move differently; with its own seed it has its own tune.
 /// </summary>
 internal sealed class MusicScore
 {
@@ -72,6 +74,7 @@ internal sealed class MusicScore
     int lastStrong = -1;
 
     public List<NoteEvent> Notes { get; } = new();
+    public static int Sections => sections.Length;
     public int Bars => sections.Length * BarsPerSection;
     public int LengthSamples => Bars * BarSamples;
 
@@ -81,9 +84,10 @@ internal sealed class MusicScore
     /// <summary>The chord of every bar.</summary>
     public List<Chord> Harmony { get; } = new();
 
-    public static MusicScore Compose(ulong seed)
+    public static MusicScore Compose(ulong seed, int variant = 0)
     {
         var score = new MusicScore();
+        var sections = Arrange(variant);
         var rng = new SynthRandom(seed);
         var theme = new List<(int Bar, int Slot, int Length, int Degree)>();
         int[]? voicing = null;
@@ -109,6 +113,19 @@ internal sealed class MusicScore
         }
         score.Notes.Sort((a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Instrument.CompareTo(b.Instrument));
         return score;
+    }
+
+    static Section[] Arrange(int variant)
+    {
+        const int dealt = 3;
+        int turn = ((variant % dealt) + dealt) % dealt;
+        var arranged = (Section[])MusicScore.sections.Clone();
+        for (int s = 0; s < dealt; s++)
+        {
+            var from = MusicScore.sections[(s + turn) % dealt];
+            arranged[s] = MusicScore.sections[s] with { Bass = from.Bass, Arp = from.Arp, Drums = from.Drums };
+        }
+        return arranged;
     }
 
     static int Pitch(int degree, int tonic) => tonic + major[Mod(degree, 7)] + 12 * FloorDiv(degree, 7);

@@ -3,8 +3,8 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 namespace MergeDrop.Game.Content.Sound;
 
 /// <summary>
-/// Every sound of the game, synthesised by code: the effects, one voice per character level and
-/// the background music. Each clip is built once, on first request or by a warm-up, and then
+/// Every sound of the game, synthesised by code: the effects, one voice per character level, the
+/// layers that grow with a merge, and the background music. Each clip is built once, on first request or by a warm-up, and then
 /// shared for the life of the process (clips are content, not scene state, so host resets keep them).
 /// Building is thread-safe: a request for a clip that a background warm-up is still building
 /// waits for that build instead of starting another.
@@ -23,7 +23,29 @@ public static class SoundLibrary
 
     public static IReadOnlyList<string> MusicIds { get; } = new[] { BackGround };
 
-    /// <summary>Effects, then level voices, then music.</summary>
+    /// <summary>
+    /// Pieces that take turns with the background music, each with its own tune and arrangement over
+    /// the same form. They are not part of the warm-up: the first request starts building them, one at
+    /// a time on one low-priority thread, while the first piece plays.
+    /// </summary>
+    public static IReadOnlyList<string> FollowUpIds { get; } = new[] { BackGround + "2", BackGround + "3" };
+
+    /// <summary>Where each section of the background music begins, in seconds: the places a run may open at.</summary>
+    public static float[] MusicOpenings()
+    {
+        var starts = new float[MusicScore.Sections];
+        for (int s = 0; s < starts.Length; s++) starts[s] = s * MusicScore.BarsPerSection * MusicScore.BarSamples / (float)SignalMath.SampleRate;
+        return starts;
+    }
+
+    static readonly (ulong Seed, int Variant)[] followUpScores = { (11, 1), (19, 2) };
+    static readonly AudioClip?[] followUps = new AudioClip?[followUpScores.Length];
+    static Thread? followUpBuilder;
+
+    /// <summary>The merge layers, by tier of the level made and step of the chain.</summary>
+    public static IReadOnlyList<string> RiseIds { get; } = ListRiseIds();
+
+    /// <summary>Effects, then level voices, then merge layers, then music.</summary>
     public static IReadOnlyList<string> AllIds { get; } = ListAllIds();
 
     static readonly Dictionary<string, Lazy<AudioClip>> clips = CreateSlots();
@@ -60,6 +82,10 @@ public static class SoundLibrary
         return clips[VoiceSynth.IdOf(level)].Value;
     }
 
+    /// <summary>The layer over a merge that made <paramref name="level"/> as merge number <paramref name="combo"/> of its drop.</summary>
+    public static AudioClip RiseClip(int level, int combo) =>
+        clips[RiseIds[RiseSynth.TierOf(level) * RiseSynth.Steps + Math.Clamp(combo - 1, 0, RiseSynth.Steps - 1)]].Value;
+
     /// <summary>A music clip by id; null (and a warning) for an id that is not music.</summary>
     public static AudioClip? Music(string id)
     {
@@ -68,6 +94,45 @@ public static class SoundLibrary
         Debug.LogWarning($"SoundLibrary: unknown music id \"{id}\"");
         return null;
     }
+
+    /// <summary>The follow-up piece <paramref name="index"/> once it is built; until then null, and the building starts.</summary>
+    public static AudioClip? FollowUp(int index)
+    {
+        if (index < 0 || index >= followUps.Length) return null;
+        var ready = Volatile.Read(ref followUps[index]);
+        if (ready != null) return ready;
+        lock (warmupGate)
+        {
+            if (followUpBuilder == null)
+            {
+                followUpBuilder = new Thread(BuildFollowUps) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Music" };
+                followUpBuilder.Start();
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The follow-up piece <paramref name="index"/>, built now on every core when it is not built yet
+    /// (the slow background builder then finds it done and skips it).
+    /// </summary>
+    internal static AudioClip FollowUpNow(int index)
+    {
+        var ready = Volatile.Read(ref followUps[index]);
+        if (ready != null) return ready;
+        Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index, -1), null);
+        return followUps[index]!;
+    }
+
+    static void BuildFollowUps()
+    {
+        for (int i = 0; i < followUps.Length; i++)
+            if (Volatile.Read(ref followUps[i]) == null)
+                Interlocked.CompareExchange(ref followUps[i], RenderFollowUp(i, 1), null);
+    }
+
+    static AudioClip RenderFollowUp(int index, int threads) =>
+        MusicRenderer.Render(FollowUpIds[index], MusicScore.Compose(followUpScores[index].Seed, followUpScores[index].Variant), threads);
 
     /// <summary>
     /// Builds every clip now, in parallel (the effects alongside the music, whose bars render on all
@@ -117,13 +182,18 @@ public static class SoundLibrary
             case "GemDouble": return EffectSynth.GemDouble();
             case BackGround: return MusicRenderer.Render(BackGround, MusicScore.Compose(MusicSeed));
         }
+        for (int i = 0; i < FollowUpIds.Count; i++)
+            if (id == FollowUpIds[i]) return RenderFollowUp(i, -1);
         for (int level = 0; level < LevelCount; level++)
             if (id == VoiceSynth.IdOf(level)) return VoiceSynth.Build(level);
+        for (int tier = 0; tier < RiseSynth.Tiers; tier++)
+            for (int step = 0; step < RiseSynth.Steps; step++)
+                if (id == RiseSynth.IdOf(tier, step)) return RiseSynth.Build(tier, step);
         return null;
     }
 
-    /// <summary>Writes every clip as "{id}.wav" into <paramref name="folder"/>; returns the paths written.</summary>
-    internal static List<string> ExportWav(string folder)
+    /// <summary>Writes every clip as "{id}.wav" into <paramref name="folder"/>, the follow-up pieces with <paramref name="followUps"/>; returns the paths written.</summary>
+    internal static List<string> ExportWav(string folder, bool followUps = false)
     {
         Directory.CreateDirectory(folder);
         var paths = new List<string>();
@@ -133,6 +203,12 @@ public static class SoundLibrary
             WavWriter.Write(clips[id].Value, path);
             paths.Add(path);
         }
+        for (int i = 0; followUps && i < FollowUpIds.Count; i++)
+        {
+            var path = Path.Combine(folder, FollowUpIds[i] + ".wav");
+            WavWriter.Write(FollowUpNow(i), path);
+            paths.Add(path);
+        }
         return paths;
     }
 
@@ -140,7 +216,16 @@ public static class SoundLibrary
     {
         var ids = new List<string>(EffectIds);
         for (int level = 0; level < LevelCount; level++) ids.Add(VoiceSynth.IdOf(level));
+        ids.AddRange(ListRiseIds());
         ids.AddRange(MusicIds);
+        return ids.ToArray();
+    }
+
+    static string[] ListRiseIds()
+    {
+        var ids = new List<string>();
+        for (int tier = 0; tier < RiseSynth.Tiers; tier++)
+            for (int step = 0; step < RiseSynth.Steps; step++) ids.Add(RiseSynth.IdOf(tier, step));
         return ids.ToArray();
     }
 

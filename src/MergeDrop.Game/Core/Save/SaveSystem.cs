@@ -36,6 +36,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
     bool failing;
     float retryAt;
     bool noticeOwed;
+    float inFrontFor;
+    const float NoticeDelaySeconds = 1f;
 
     string FilePath => filePath ??= Path.Combine(Application.PersistentDataPath, fileName);
 
@@ -189,15 +191,20 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         Save();
     }
 
-    /// <summary>One notice per run of failures, once no loading screen covers it.</summary>
+    /// <summary>One notice per run of failures, once the board or the home frame has been in front for a second:
+    /// the loading screen, the tutorial and the app-open ad that greets a round would hide it.</summary>
     void TellPlayer()
     {
-        if (!HUDSystem.Exists) return;
-        var hud = HUDSystem.Instance!;
-        var loading = hud.GetActive<LoadingPanel>();
-        if (loading != null && loading.SceneObject.ActiveInHierarchy) return;
+        var top = HUDSystem.Exists ? HUDSystem.Instance!.GetTopPopup() : null;
+        if (top is not (GamePlayPanel or BaseHomePanel))
+        {
+            inFrontFor = 0;
+            return;
+        }
+        inFrontFor += Time.UnscaledDeltaTime;
+        if (inFrontFor < NoticeDelaySeconds) return;
         noticeOwed = false;
-        hud.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
+        HUDSystem.Instance!.Show<NotifPanel>()?.ShowPopUp(CannotSaveNotice);
         Debug.Log("[SaveSystem] The player was told: " + CannotSaveNotice);
     }
 

@@ -12,6 +12,9 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioSource? sfxSource;
     public SoundConfig? soundConfig;
 
+    /// <summary>The layer over a merge by level made and merge number of the drop; none plays without it.</summary>
+    public Func<int, int, AudioClip?>? riseLayer;
+
     bool IsSoundOn => SaveSystem.Instance?.Data.isSoundOn ?? true;
 
     public void Play(string soundID)
@@ -26,5 +29,11 @@ public sealed class SoundManager : Singleton<SoundManager>
     public void PlayByClip(AudioClip? clip)
     {
         if (IsSoundOn && clip != null) sfxSource?.PlayOneShot(clip, Volume);
+    }
+
+    /// <summary>Over a merge that made <paramref name="level"/>: a layer higher with each merge of the drop, fuller with the level.</summary>
+    public void PlayMergeRise(int level, int combo)
+    {
+        if (IsSoundOn && riseLayer != null) PlayByClip(riseLayer(level, combo));
     }
 }

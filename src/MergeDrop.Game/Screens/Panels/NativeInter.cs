@@ -1,6 +1,6 @@
 namespace MergeDrop.Game;
 
 /// <summary>The full-screen native ad panel; no behaviour of its own (its native ad item closes it).</summary>
-public sealed class NativeInter : BasePopup
+public sealed partial class NativeInter : BasePopup
 {
 }

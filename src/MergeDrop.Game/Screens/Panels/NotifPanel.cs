@@ -3,7 +3,7 @@ using System.Collections;
 namespace MergeDrop.Game;
 
 /// <summary>A transient notice: one line of text that closes itself after 1.5 seconds of game time.</summary>
-public sealed class NotifPanel : BasePopup
+public sealed partial class NotifPanel : BasePopup
 {
     public Text? infoTxt;
     Coroutine? closeTimer;

@@ -6,7 +6,7 @@ namespace MergeDrop.Game;
 /// One boost on sale under the board: its icon bobbing out of step with the others, its price, and
 /// the purchase (compared with the balance as a float, charged without the fraction).
 /// </summary>
-public sealed class BoostButtonUI : Behaviour
+public sealed partial class BoostButtonUI : Behaviour
 {
     public Image? iconImage;
     public Text? costText;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace MergeDrop.Game;
 
 /// <summary>One coin pack of the coin shop: picture, coins and money price. There is no payment: a tap only says so.</summary>
-public sealed class CellShopUI : Behaviour
+public sealed partial class CellShopUI : Behaviour
 {
     public const string COMING_SOON = "Coming soon";
 

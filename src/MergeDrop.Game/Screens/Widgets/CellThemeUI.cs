@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// One theme of the theme shop: icon, name, price, a row of its characters, and the tap that buys it
 /// (not bought yet) or selects it (bought).
 /// </summary>
-public sealed class CellThemeUI : Behaviour
+public sealed partial class CellThemeUI : Behaviour
 {
     public const string NOT_ENOUGH_MONEY = "You haven't enough money!\n Tung tung sahur";
 

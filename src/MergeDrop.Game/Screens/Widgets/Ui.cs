@@ -99,6 +99,14 @@ public static class Ui
         return image;
     }
 
+    /// <summary>A card's blue header ribbon with its title, centred <paramref name="y"/> above the card's middle.</summary>
+    public static void Header(Transform card, string title, float y)
+    {
+        var ribbon = UIBuilder.CreateImage("Header", card, Skin.CardSprite, Palette.Blue, raycastTarget: false);
+        ribbon.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(620, 130));
+        OutlinedLabel(ribbon.Transform, "Title", title, 72, Vector2.Zero, new Vector2(580, 110));
+    }
+
     /// <summary>A counter pill: an icon at its left and a number, like the coin balance.</summary>
     public static Text Counter(Transform parent, string name, Sprite? icon, Vector2 position, Vector2 size, Vector2? anchor = null)
     {

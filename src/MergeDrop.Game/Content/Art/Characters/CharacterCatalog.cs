@@ -1,20 +1,22 @@
+using SkiaSharp;
+
 namespace MergeDrop.Game.Content.Art;
 
+/// <summary>One theme: its name, its price in coins, the painter of its characters and who they are, smallest first.</summary>
+internal sealed record ThemeEntry(string Name, int Price, Action<SKCanvas, int, float> Paint, CharacterLook[] Looks);
+
 /// <summary>
-/// Who the characters are. Each theme walks the colour wheel in big steps so that two neighbouring
-/// levels never share a hue.
+/// The themes, in shop order (the first is free and owned from the start). Each theme walks the colour
+/// wheel in big steps so that two neighbouring levels never share a hue.
 /// </summary>
 internal static class CharacterCatalog
 {
-    public const int ThemeCount = 3;
     public const int LevelCount = 11;
 
-    public static readonly string[] ThemeNames = { "Droplings", "Critters", "Cosmos" };
-
-    static readonly CharacterLook[][] looks =
+    public static readonly ThemeEntry[] Themes =
     {
         // Lightness steps as well as hue, so that neighbours stay apart without red-green vision.
-        new CharacterLook[]
+        new("Droplings", 0, DroplingsPainter.Paint, new CharacterLook[]
         {
             new("Pip", Ink.Hex("#FFD84A")),
             new("Dot", Ink.Hex("#3E7BFA")),
@@ -27,8 +29,8 @@ internal static class CharacterCatalog
             new("Swirl", Ink.Hex("#6FD3FF")),
             new("Nova", Ink.Hex("#2E3A8C")),
             new("Sunny", Ink.Hex("#FFB020")),
-        },
-        new CharacterLook[]
+        }),
+        new("Critters", 500, CrittersPainter.Paint, new CharacterLook[]
         {
             new("Chick", Ink.Hex("#FFD93B")),
             new("Mouse", Ink.Hex("#B3A0DB")),
@@ -41,8 +43,8 @@ internal static class CharacterCatalog
             new("Tiger", Ink.Hex("#FF9A2E")),
             new("Dragon", Ink.Hex("#3FC7A5")),
             new("Whale", Ink.Hex("#4A8FE0")),
-        },
-        new CharacterLook[]
+        }),
+        new("Cosmos", 1000, CosmosPainter.Paint, new CharacterLook[]
         {
             new("Asteroid", Ink.Hex("#A88B6E")),
             new("Moon", Ink.Hex("#B9C8F0")),
@@ -55,11 +57,13 @@ internal static class CharacterCatalog
             new("Jupiter", Ink.Hex("#E9955A")),
             new("Neptune", Ink.Hex("#3F5FE0")),
             new("Sun", Ink.Hex("#FFC21F")),
-        },
+        }),
     };
+
+    public static int ThemeCount => Themes.Length;
 
     public static bool IsValid(int theme, int level) =>
         theme >= 0 && theme < ThemeCount && level >= 0 && level < LevelCount;
 
-    public static CharacterLook Look(int theme, int level) => looks[theme][level];
+    public static CharacterLook Look(int theme, int level) => Themes[theme].Looks[level];
 }

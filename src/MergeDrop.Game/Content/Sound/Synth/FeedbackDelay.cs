@@ -2,7 +2,8 @@ namespace MergeDrop.Game.Content.Sound;
 
 /// <summary>
 /// Echo line: each repeat is <see cref="Feedback"/> times the previous one and a little darker
-/// (a low-pass inside the loop), as a room would return it. <see cref="Tick"/> returns the wet signal only.
+/// (a low-pass inside the loop), as a room would return it. The first repeat is darkened too, so a
+/// click in the input comes back as a soft knock, not as a second click. <see cref="Tick"/> returns the wet signal only.
 /// </summary>
 internal sealed class FeedbackDelay
 {
@@ -22,8 +23,8 @@ internal sealed class FeedbackDelay
 
     public float Tick(float input)
     {
-        float delayed = line[position];
-        line[position] = input + damping.LowPass(delayed) * feedback;
+        float delayed = damping.LowPass(line[position]);
+        line[position] = input + delayed * feedback;
         if (++position == line.Length) position = 0;
         return delayed;
     }

@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The home screen's frame: three tabs (home, shop, themes), the coin counter, settings and add-coin.</summary>
-public sealed class BaseHomePanel : BasePopup
+public sealed partial class BaseHomePanel : BasePopup
 {
     public Button? settingBtn;
     public Button? addCoinBtn;

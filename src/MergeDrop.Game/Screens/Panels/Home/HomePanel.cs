@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The home tab: the best score (which opens the replays), the new-game button, the replays and the history.</summary>
-public sealed class HomePanel : BasePopup
+public sealed partial class HomePanel : BasePopup
 {
     public Button? newGameBtn;
     public Text? highScore;

@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The first screen: a bar that fills in about three seconds with random hesitations, then a game starts.</summary>
-public sealed class LoadingPanel : BasePopup
+public sealed partial class LoadingPanel : BasePopup
 {
     public Image? loadingBar;
     public SceneObject? icon;

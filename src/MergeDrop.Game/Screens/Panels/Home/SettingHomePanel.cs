@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The home screen's settings: music, sound and vibration toggles, each marked while off.</summary>
-public sealed class SettingHomePanel : BasePopup
+public sealed partial class SettingHomePanel : BasePopup
 {
     public Button? closeBtn;
     /// <summary>Opens the options (accessibility, fullscreen, volumes, keys) over this panel.</summary>

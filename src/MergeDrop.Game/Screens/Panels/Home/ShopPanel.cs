@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The coin shop: the shop tab of the home screen, also opened over the board by the add-coin button.
 /// The game takes no payments, so every offer answers "Coming soon" and no coins are ever granted.
 /// </summary>
-public sealed class ShopPanel : BasePopup
+public sealed partial class ShopPanel : BasePopup
 {
     public Prefab? cellShopPrefab;
     public Transform? content;

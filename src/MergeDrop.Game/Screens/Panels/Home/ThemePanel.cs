@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The themes tab of the home screen: one cell per configured theme. Ownership and selection live in
 /// the saved theme list, joined to the configuration by exact name; the play scene reads the selected one.
 /// </summary>
-public sealed class ThemePanel : BasePopup
+public sealed partial class ThemePanel : BasePopup
 {
     public Prefab? cellThemePrefab;
     public Transform? content;

@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The prompt of a targeted boost while it waits for a tap: a line of text, the hand that tours the
 /// characters, and a close button that leaves the wait. It covers the round's buttons meanwhile.
 /// </summary>
-public sealed class BoostPanel : BasePopup
+public sealed partial class BoostPanel : BasePopup
 {
     public Text? showTxt;
     public SceneObject? hand;

@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The panel over the board for a whole round: score, best score, coins, the bobbing preview of the
 /// next character, the strip of every level of the theme, and the round's buttons.
 /// </summary>
-public sealed class GamePlayPanel : BasePopup
+public sealed partial class GamePlayPanel : BasePopup
 {
     public Button? addGemBtn;
     public Button? watchAdBtn;

@@ -11,7 +11,7 @@ namespace MergeDrop.Game;
 /// announcement was paid or has gone pays nothing. A level reached while one is announced waits its turn
 /// and follows with its own reward; one the panel had to close on unpaid (a new round) comes first next time.
 /// </summary>
-public sealed class GotNewPanel : BasePopup
+public sealed partial class GotNewPanel : BasePopup
 {
     public const string AdPlace = "GotNewPanel";
     const float HideDelay = 2f;

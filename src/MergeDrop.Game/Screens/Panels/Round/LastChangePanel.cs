@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The last chance after a lost round: revive through a rewarded advertisement, which switches the
 /// loss zone off and runs <see cref="boostForRevive"/> for free, or decline and see the game over.
 /// </summary>
-public sealed class LastChangePanel : BasePopup
+public sealed partial class LastChangePanel : BasePopup
 {
     public Button? closeBtn;
     public Button? reviveBtn;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace MergeDrop.Game;
 
 /// <summary>The end of a round: its final score, and two ways to a new round (ranking is not there yet).</summary>
-public sealed class OverPanel : BasePopup
+public sealed partial class OverPanel : BasePopup
 {
     public Button? homeBtn;
     public Button? restartBtn;

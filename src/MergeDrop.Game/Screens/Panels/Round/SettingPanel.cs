@@ -4,7 +4,7 @@ namespace MergeDrop.Game;
 /// The in-game settings: music, sound and vibration toggles, continue and restart. The game is frozen
 /// (time scale 0) while it is open; it still fades in because popup fades run on the unscaled clock.
 /// </summary>
-public sealed class SettingPanel : BasePopup
+public sealed partial class SettingPanel : BasePopup
 {
     public Button? soundBtn;
     public Button? musicBtn;

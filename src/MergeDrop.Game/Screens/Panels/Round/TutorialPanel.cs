@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>The hint at the start of every game; its button drops the first character.</summary>
-public sealed class TutorialPanel : BasePopup
+public sealed partial class TutorialPanel : BasePopup
 {
     public Text? descTxt;
     public Button? closeBtn;

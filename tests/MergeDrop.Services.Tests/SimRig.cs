@@ -1,6 +1,6 @@
 using MergeDrop.Services;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 /// <summary>A headless host with an event system and the desktop services built from the given ads settings.</summary>
 sealed class SimRig : IDisposable

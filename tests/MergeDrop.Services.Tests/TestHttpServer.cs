@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 /// <summary>A tiny HTTP server on 127.0.0.1 answering every GET with one body.</summary>
 sealed class TestHttpServer : IDisposable

@@ -1,15 +1,25 @@
 using MergeDrop.Game.Content;
 using MergeDrop.Game.Content.Art;
 
-namespace MergeDrop.Game.Tests.Art;
+namespace MergeDrop.Bench;
 
-public class ContactSheetTests
+/// <summary>
+/// Draws every character of every theme, every interface sprite, the sliced ones stretched, and two
+/// screens put together from them, on sheets to look at the art as a person would.
+/// Usage: MergeDrop.Bench contact-sheet DIR (writes contact-sheet.png, characters.png, interface.png
+/// and mockups.png into DIR, making it if needed).
+/// </summary>
+public static class ContactSheetCommand
 {
-    [Fact]
-    public void Contact_sheet_of_all_art_is_written()
+    public static int Run(string[] args)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "mergedrop-art-" + Environment.ProcessId);
-        string path = Path.Combine(folder, "contact-sheet.png");
+        if (args.Length != 1 || args[0].StartsWith('-'))
+        {
+            Console.Error.WriteLine("usage: MergeDrop.Bench contact-sheet DIR");
+            return 2;
+        }
+        string folder = Path.GetFullPath(args[0]);
+        Directory.CreateDirectory(folder);
         using (var sheet = new ContactSheet(1580, 5200))
         {
             for (int theme = 0; theme < CharacterArt.ThemeCount; theme++)
@@ -57,13 +67,13 @@ public class ContactSheetTests
             sheet.Heading("Put together");
             sheet.Compose("Home", 360, 640, HomeMockup);
             sheet.Compose("Play", 360, 640, PlayMockup);
-            sheet.Save(path);
-            sheet.Save("/tmp/art/contact-sheet.png");
-            sheet.Save("/tmp/art/characters.png", 0, interfaceTop);
-            sheet.Save("/tmp/art/interface.png", interfaceTop, mockupTop);
-            sheet.Save("/tmp/art/mockups.png", mockupTop);
+            sheet.Save(Path.Combine(folder, "contact-sheet.png"));
+            sheet.Save(Path.Combine(folder, "characters.png"), 0, interfaceTop);
+            sheet.Save(Path.Combine(folder, "interface.png"), interfaceTop, mockupTop);
+            sheet.Save(Path.Combine(folder, "mockups.png"), mockupTop);
         }
-        Assert.True(new FileInfo(path).Length > 10_000);
+        Console.Error.WriteLine("contact sheets written to " + folder);
+        return 0;
     }
 
     static Texture2D T(UiSprite id) => UiArt.Texture(id);

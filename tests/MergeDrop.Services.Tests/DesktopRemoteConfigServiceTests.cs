@@ -1,7 +1,7 @@
 using MergeDrop.Game.Analytics;
 using MergeDrop.Services;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 public class DesktopRemoteConfigServiceTests
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using MergeDrop.Game.Analytics;
 using MergeDrop.Services;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 public class FileAnalyticsServiceTests
 {

@@ -1,7 +1,7 @@
 using MergeDrop.Game.Content.Art;
 using SkiaSharp;
 
-namespace MergeDrop.Game.Tests.Art;
+namespace MergeDrop.Bench;
 
 /// <summary>Lays pictures out on a sheet with captions, to look at the art as a person would.</summary>
 internal sealed class ContactSheet : IDisposable

@@ -1,7 +1,7 @@
 using MergeDrop.Game.Ads.Sdk;
 using MergeDrop.Services;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 public class SimulatedSecondNetworkTests
 {

@@ -1,6 +1,6 @@
 using MergeDrop.Services;
 
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 public class RemoteConfigBooleanReadingTests
 {

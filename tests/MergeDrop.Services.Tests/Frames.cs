@@ -1,4 +1,4 @@
-namespace MergeDrop.Game.Tests.Services;
+namespace MergeDrop.Services.Tests;
 
 static class Frames
 {
