@@ -117,7 +117,7 @@ public sealed unsafe class RaylibHost : EngineHost
         float dt = Raylib.GetFrameTime();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Frame(dt);
+        Advance(dt);
         CaptureScreenshots();
         long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

@@ -47,7 +47,7 @@ public static class Launcher
                         Debug.Log("Interrupted; quitting.");
                         host.RequestQuit();
                     }
-                    else if (host.UnscaledTime >= quitAfter)
+                    else if (host.HostTime >= quitAfter)
                     {
                         Debug.Log($"Quitting after {quitAfter} s (--quit-after).");
                         host.RequestQuit();
@@ -63,8 +63,8 @@ public static class Launcher
                 host.FrameEnded += firstFrame;
                 boot(host, options);
                 if (host is RaylibHost windowHost) windowHost.Run();
-                else while (!host.QuitRequested) host.Frame(HeadlessHost.FrameDelta);
-                return 0;
+                else while (!host.QuitRequested) host.Advance(HeadlessHost.FrameDelta);
+                return host.ExitCode;
             }
             catch (Exception e)
             {
@@ -96,6 +96,10 @@ public static class Launcher
             Mute = options.Mute,
             FontPath = options.FontPath,
             RememberPlace = !options.WindowSizeGiven,
-        });
+        })
+        {
+            // Whole ticks keep a recorded round replayable exactly and its recording small.
+            Pacer = new TickPacer(),
+        };
     }
 }

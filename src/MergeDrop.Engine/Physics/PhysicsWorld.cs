@@ -28,7 +28,7 @@ internal sealed class PhysicsWorld : IDisposable
     const float MaxRayLength = 100000f;
     const float PoseTolerance = 1e-5f;
 
-    readonly AWorld world;
+    AWorld world;
     readonly ContactTracker contacts = new();
     readonly List<Collider2D> colliders = new(256);
     readonly List<Rigidbody2D> bodies = new(256);
@@ -59,19 +59,40 @@ internal sealed class PhysicsWorld : IDisposable
     {
         // Continuous collision allocates per time-of-impact check; thick walls make it unnecessary.
         Settings.ContinuousPhysics = false;
-        world = new AWorld(new AVector2(0f, -9.81f));
-        var manager = world.ContactManager;
+        world = NewWorld(new AVector2(0f, -9.81f));
+        Array.Fill(layerMasks, ~0);
+        pointQuery = PointQuery;
+        circleQuery = CircleQuery;
+        wakeQuery = WakeQuery;
+        rayQuery = RayQuery;
+    }
+
+    AWorld NewWorld(AVector2 gravity)
+    {
+        var created = new AWorld(gravity);
+        var manager = created.ContactManager;
         manager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         manager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         manager.CollideMultithreadThreshold = int.MaxValue;
         manager.BeginContact = contacts.OnBegin;
         manager.EndContact = contacts.OnEnd;
         manager.PreSolve = ContactTracker.OnPreSolve;
-        Array.Fill(layerMasks, ~0);
-        pointQuery = PointQuery;
-        circleQuery = CircleQuery;
-        wakeQuery = WakeQuery;
-        rayQuery = RayQuery;
+        return created;
+    }
+
+    /// <summary>
+    /// Once nothing is left in it (between scenes), the library's world is made anew: its trees and
+    /// pools keep an order from earlier bodies, and a scene's physics must not depend on what ran before.
+    /// </summary>
+    public void RestartIfEmpty()
+    {
+        if (disposed || bodies.Count > 0 || colliders.Count > 0) return;
+        world.ContactManager.BeginContact = null;
+        world.ContactManager.EndContact = null;
+        contacts.Clear();
+        attachQueue.Clear();
+        lastMoved = null;
+        world = NewWorld(world.Gravity);
     }
 
     public Vector2 Gravity

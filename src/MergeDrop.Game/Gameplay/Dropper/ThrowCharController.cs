@@ -44,12 +44,21 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
 
     protected override void Update()
     {
-        if (UserInput.IsThrowPressed && canThrow) LogicSpawnObj();
+        if (UserInput.IsThrowPressed && canThrow) Throw();
     }
 
-    public void LogicSpawnObj()
+    /// <summary>A drop the player asked for (finger, keys, the built-in player): the input a recorded round keeps.</summary>
+    public void Throw()
     {
-        if (!currentChar.IsAlive()) return;
+        float x = Transform.Position.X;
+        int level = currentChar.IsAlive() ? currentChar!.GetComponent<SpriteIndex>()?.index ?? -1 : -1;
+        if (LogicSpawnObj() && RoundRecorder.Recording) RoundRecorder.Instance!.NoteDrop(x, level);
+    }
+
+    /// <summary>Drops the held character; false when there was none to drop.</summary>
+    public bool LogicSpawnObj()
+    {
+        if (!currentChar.IsAlive()) return false;
         Debug.Log("Spawn Obj");
         SoundManager.Instance?.Play(SoundManager.DROP);
         var held = currentChar!;
@@ -61,10 +70,10 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         if (prefab == null || data == null)
         {
             Debug.LogError("Prefab or CharData is null! Index = " + level);
-            return;
+            return false;
         }
-        // From the game's seeded source, so a seeded run drops to the same places again.
-        var at = held.Transform.Position + new Vector3(Random.Range(-DROP_NUDGE, DROP_NUDGE), 0, 0);
+        // From the round's own source, so a seeded run and a replay drop to the same places again.
+        var at = held.Transform.Position + new Vector3(RoundRandom.Range(-DROP_NUDGE, DROP_NUDGE), 0, 0);
         var dropped = Instantiate(prefab, at, rotation);
         dropped.Transform.SetParent(parentAfterThow, true);
         var info = dropped.GetComponent<CharInfo>();
@@ -78,5 +87,6 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         currentChar = null;
         canThrow = false;
         MergeComboSystem.Instance?.StartThrow();
+        return true;
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class LoadingPanel : BasePopup
         {
             GameBoot.WaitForAssets();
             isLoading = false;
-            GameManager.Instance?.GameState(true);
+            // A replay asked for on the command line plays instead of the first round.
+            if (!ReplayLaunch.TryStart()) GameManager.Instance?.GameState(true);
             AnalyticsTracker.TrackFirstLoadingScreenCompleted();
         }
     }
