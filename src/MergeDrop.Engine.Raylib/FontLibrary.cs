@@ -6,9 +6,11 @@ using Raylib_cs;
 
 /// <summary>
 /// The TrueType font texts are drawn with: found through --font, MERGEDROP_FONT, fontconfig, then
-/// well-known paths, with Raylib's built-in font as the last resort. Each pixel size actually drawn
-/// gets its own rasterisation (crisp at every size), made on first use and kept. Widths come from the
-/// font file's own metrics, so measuring and drawing agree at any size.
+/// well-known paths, with Raylib's built-in font as the last resort. Small sizes get a rasterisation
+/// of their own; larger ones share one per step of a ladder (about 6% apart), drawn a little scaled
+/// down, so a text whose size animates does not rasterise a face for every size it passes through.
+/// Faces are made on first use and kept. Widths come from the font file's own metrics, so measuring
+/// and drawing agree at any size.
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
@@ -17,6 +19,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     const int MaxLoadsPerFrame = 2;
     // Texts that animate their scale ask for many sizes; the least recently drawn go past this.
     const int MaxFaces = 40;
+    // Up to this pixel height every size has its own face; above, sizes round up to the ladder.
+    const int ExactBelow = 20;
+    const float LadderStep = 1.0625f;
 
     static readonly string[] wellKnownPaths =
     {
@@ -169,7 +174,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     public FontFace GetFace(float emPixels)
     {
         if (Metrics == null || fileData == null) return DefaultFace();
-        int px = Math.Max(4, (int)MathF.Round(emPixels * Metrics.HeightPerEm));
+        int px = Quantise(Math.Max(4, (int)MathF.Round(emPixels * Metrics.HeightPerEm)));
         if (faces.TryGetValue(px, out var face) && face.Generation == generation)
         {
             face.LastUsed = frame;
@@ -188,6 +193,14 @@ internal sealed unsafe class FontLibrary : IDisposable
         face.LastUsed = frame;
         faces[px] = face;
         return face;
+    }
+
+    /// <summary>The face size that draws <paramref name="px"/>: itself when small, else the next step of the ladder up.</summary>
+    internal static int Quantise(int px)
+    {
+        if (px <= ExactBelow) return px;
+        int steps = (int)MathF.Ceiling(MathF.Log(px / (float)ExactBelow) / MathF.Log(LadderStep) - 1e-4f);
+        return Math.Max(px, (int)MathF.Round(ExactBelow * MathF.Pow(LadderStep, steps)));
     }
 
     void EvictOldest()

@@ -18,6 +18,8 @@ public sealed unsafe class RaylibHost : EngineHost
     bool windowOpen;
     bool hadFocus;
     int appliedFrameRate = int.MinValue;
+    long pacingTicks;
+    long nextDue;
     bool appliedFullScreen;
     Letterbox viewport;
 
@@ -119,7 +121,7 @@ public sealed unsafe class RaylibHost : EngineHost
         float dt = Raylib.GetFrameTime();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Frame(dt);
+        Advance(dt);
         CaptureScreenshots();
         long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
@@ -127,6 +129,7 @@ public sealed unsafe class RaylibHost : EngineHost
         LastFrameMilliseconds = (drawn - start) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         LastPresentMilliseconds = (presented - drawn) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         RaylibLog.Drain();
+        WaitForFrameDue();
         if (Raylib.IsWindowMinimized()) Raylib.WaitTime(1.0 / 30);
     }
 
@@ -170,21 +173,44 @@ public sealed unsafe class RaylibHost : EngineHost
         int target = TargetFrameRate;
         if (target == appliedFrameRate) return;
         appliedFrameRate = target;
+        // Raylib never waits itself (see WaitForFrameDue).
+        Raylib.SetTargetFPS(0);
+        pacingTicks = 0;
+        nextDue = 0;
         if (target > 0)
         {
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            Raylib.SetTargetFPS(target);
+            pacingTicks = System.Diagnostics.Stopwatch.Frequency / target;
             return;
         }
-        if (!settings.VSync)
-        {
-            Raylib.SetTargetFPS(0);
-            return;
-        }
+        if (!settings.VSync) return;
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         // Where the swap does not wait (a virtual display), the refresh rate still paces the loop.
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        pacingTicks = System.Diagnostics.Stopwatch.Frequency / (refresh > 0 ? refresh : 60);
+    }
+
+    /// <summary>
+    /// Waits until the frame is due. Each frame is due one period after the previous one was due, so a
+    /// late wake-up is made up by the next frame. (Raylib's own limiter sleeps a period less each
+    /// frame's work, so every oversleep is lost: a loop that could run faster than the target ran
+    /// slower than it on average, slower even than uncapped when it barely kept up.) A frame that
+    /// is late by more than a period starts the count again rather than rushing to catch up.
+    /// </summary>
+    void WaitForFrameDue()
+    {
+        if (pacingTicks <= 0) return;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        nextDue = nextDue == 0 ? now + pacingTicks : nextDue + pacingTicks;
+        if (now >= nextDue)
+        {
+            if (now - nextDue > pacingTicks) nextDue = now;
+            return;
+        }
+        long spinTicks = System.Diagnostics.Stopwatch.Frequency / 1000 * 2;
+        long sleepTicks = nextDue - now - spinTicks;
+        if (sleepTicks > 0) Thread.Sleep((int)(sleepTicks * 1000 / System.Diagnostics.Stopwatch.Frequency));
+        while (System.Diagnostics.Stopwatch.GetTimestamp() < nextDue) Thread.Yield();
     }
 
     void CaptureScreenshots()

@@ -31,6 +31,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal TextureCache Textures => textures;
 
+    /// <summary>Atlas pages in use on the GPU (they must not grow with the pictures that come and go).</summary>
+    public int AtlasPages => textures.PageCount;
+
     internal void SetViewport(Letterbox box) => viewport = box;
 
     public void Render(EngineHost host)

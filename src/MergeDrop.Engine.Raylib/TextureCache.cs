@@ -10,7 +10,8 @@ using Raylib_cs;
 /// different textures still draw in one batch: a software rasteriser pays dearly for every draw
 /// call. Each cell is padded by its own edge pixels so filtering never reaches a neighbour.
 /// The cache slot lives on the texture itself; the cache owns every GPU texture it made.
-/// Atlas space of textures that died is not reused (the game's art is made once at start-up).
+/// Textures that are destroyed or no longer held give their atlas cell back, and a later texture
+/// that fits takes it (ads bring new pictures all the time; the pages must not grow with them).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -26,9 +27,9 @@ internal sealed unsafe class TextureCache : IDisposable
         public TextureCache? Owner;
         public WeakReference<E.Texture2D>? Source;
         public int Version;
-        // In an atlas page: the cell's content origin.
+        // In an atlas page: the cell's content origin and the whole cell's size, padding included.
         public Page? Page;
-        public int X, Y;
+        public int X, Y, CellWidth, CellHeight;
         // A texture of its own (small art, point filtering, or repeated along a line).
         public bool HasNative;
         public Raylib_cs.Texture2D Native;
@@ -43,11 +44,18 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool Dirty;
     }
 
+    /// <summary>A cell given back: its top-left corner (padding included) and size.</summary>
+    readonly record struct FreeCell(Page Page, int X, int Y, int Width, int Height);
+
+    readonly List<FreeCell> freeCells = new();
+
     readonly List<Uploaded> all = new();
     readonly List<Page> pages = new();
     byte[] scratch = Array.Empty<byte>();
     int sweepCountdown = SweepInterval;
     bool anyDirty;
+
+    public int PageCount => pages.Count;
 
     /// <summary>Uploads what <paramref name="texture"/> needs before drawing starts; mipmaps wait for <see cref="Commit"/>.</summary>
     public void Prepare(E.Texture2D texture, bool repeat = false)
@@ -125,6 +133,27 @@ internal sealed unsafe class TextureCache : IDisposable
     void PlaceInAtlas(Uploaded up, E.Texture2D texture)
     {
         int cw = AlignUp(texture.Width + 2 * Pad), ch = AlignUp(texture.Height + 2 * Pad);
+        up.CellWidth = cw;
+        up.CellHeight = ch;
+        // The smallest cell given back that holds it (pictures of one kind come back at one size).
+        int best = -1;
+        for (int i = 0; i < freeCells.Count; i++)
+        {
+            var f = freeCells[i];
+            if (f.Width >= cw && f.Height >= ch && (best < 0 || f.Width * f.Height < freeCells[best].Width * freeCells[best].Height)) best = i;
+        }
+        if (best >= 0)
+        {
+            var cell = freeCells[best];
+            freeCells.RemoveAt(best);
+            up.Page = cell.Page;
+            up.X = cell.X + Pad;
+            up.Y = cell.Y + Pad;
+            up.CellWidth = cell.Width;
+            up.CellHeight = cell.Height;
+            UploadCell(cell.Page, up.X, up.Y, texture);
+            return;
+        }
         Page? page = null;
         foreach (var p in pages)
             if (Fits(p, cw, ch)) { page = p; break; }
@@ -161,8 +190,10 @@ internal sealed unsafe class TextureCache : IDisposable
         uint id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
         var tex = new Raylib_cs.Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         // Start from transparent everywhere, so padding between cells stays clear at every mip level.
-        var clear = new byte[PageSize * 64 * 4];
-        fixed (byte* p = clear)
+        int bytes = PageSize * 64 * 4;
+        if (scratch.Length < bytes) scratch = new byte[bytes];
+        Array.Clear(scratch, 0, bytes);
+        fixed (byte* p = scratch)
             for (int y = 0; y < PageSize; y += 64) Raylib.UpdateTextureRec(tex, new Rectangle(0, y, PageSize, 64), p);
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
@@ -240,19 +271,24 @@ internal sealed unsafe class TextureCache : IDisposable
         return dst;
     }
 
-    /// <summary>Once in a while, frees the GPU copies of textures nobody holds any more.</summary>
+    /// <summary>Once in a while, frees the GPU copies of textures destroyed or no longer held, and gives their cells back.</summary>
     public void Tick()
     {
         if (--sweepCountdown > 0) return;
         sweepCountdown = SweepInterval;
         for (int i = all.Count - 1; i >= 0; i--)
         {
-            if (all[i].Source!.TryGetTarget(out _)) continue;
-            if (all[i].HasNative)
+            var up = all[i];
+            bool held = up.Source!.TryGetTarget(out var texture);
+            if (held && texture!.IsAlive()) continue;
+            if (up.HasNative)
             {
                 Rlgl.DrawRenderBatchActive();
-                Raylib.UnloadTexture(all[i].Native);
+                Raylib.UnloadTexture(up.Native);
             }
+            if (up.Page != null) freeCells.Add(new FreeCell(up.Page, up.X - Pad, up.Y - Pad, up.CellWidth, up.CellHeight));
+            // Drawn again after all (a texture destroyed but still shown), it is uploaded anew.
+            if (held && texture!.DeviceHandle == up) texture.DeviceHandle = null;
             all.RemoveAt(i);
         }
     }

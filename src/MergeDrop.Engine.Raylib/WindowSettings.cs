@@ -19,7 +19,11 @@ public sealed record WindowSettings
     /// <summary>Wait for the display's refresh when no target frame rate is set.</summary>
     public bool VSync { get; init; } = true;
 
-    public bool Msaa { get; init; } = true;
+    /// <summary>
+    /// Multisampling. Off by default: sprites and glyphs are anti-aliased textures already, and on a
+    /// software rasteriser it costs more than anything else in the frame.
+    /// </summary>
+    public bool Msaa { get; init; }
 
     /// <summary>No audio device at all: every sound is silent.</summary>
     public bool Mute { get; init; }

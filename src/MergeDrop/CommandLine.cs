@@ -19,6 +19,8 @@ public static partial class CommandLine
           --seed N            seed of the random source (deterministic runs)
           --script FILE       run timed actions from a JSON-lines file
           --autoplay          a built-in player drops characters by itself
+          --replay FILE       play a recorded round (the data folder's replays/ keeps them); headless, print its
+                              final score and exit (1 when the file cannot be played or the round went another way)
           --quit-after S      quit cleanly (saving, as on a real quit) after S seconds of unscaled time
           --window WxH        window size in pixels (default 540x960; at least 360x640, where text stays readable)
           --mute              no sound
@@ -106,6 +108,12 @@ public static partial class CommandLine
                 {
                     if (!ExistingFile(Value(), "--script", out var path, out error)) return false;
                     options = options with { ScriptPath = path };
+                    break;
+                }
+                case "--replay":
+                {
+                    if (!ExistingFile(Value(), "--replay", out var path, out error)) return false;
+                    options = options with { ReplayPath = path };
                     break;
                 }
                 case "--services":

@@ -8,6 +8,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? ScriptPath { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>A replay file to play instead of a new round; headless, its final score is printed and the run ends.</summary>
+    public string? ReplayPath { get; init; }
     /// <summary>Seconds of unscaled time after which the game quits as on a real quit; null runs until closed.</summary>
     public float? QuitAfter { get; init; }
     public int WindowWidth { get; init; } = 540;

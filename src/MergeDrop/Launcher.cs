@@ -47,17 +47,24 @@ public static class Launcher
                         Debug.Log("Interrupted; quitting.");
                         host.RequestQuit();
                     }
-                    else if (host.UnscaledTime >= quitAfter)
+                    else if (host.HostTime >= quitAfter)
                     {
                         Debug.Log($"Quitting after {quitAfter} s (--quit-after).");
                         host.RequestQuit();
                     }
                 };
 
+                Action? firstFrame = null;
+                firstFrame = () =>
+                {
+                    host.FrameEnded -= firstFrame;
+                    Debug.Log($"First frame drawn {Application.SecondsSinceProcessStart:0.000} s after the process started.");
+                };
+                host.FrameEnded += firstFrame;
                 boot(host, options);
                 if (host is RaylibHost windowHost) windowHost.Run();
-                else while (!host.QuitRequested) host.Frame(HeadlessHost.FrameDelta);
-                return 0;
+                else while (!host.QuitRequested) host.Advance(HeadlessHost.FrameDelta);
+                return host.ExitCode;
             }
             catch (Exception e)
             {
@@ -92,6 +99,10 @@ public static class Launcher
             Mute = options.Mute,
             FontPath = options.FontPath,
             RememberPlace = !options.WindowSizeGiven,
-        });
+        })
+        {
+            // Whole ticks keep a recorded round replayable exactly and its recording small.
+            Pacer = new TickPacer(),
+        };
     }
 }

@@ -50,7 +50,28 @@ public static class Program
         var services = DesktopServices.Create(ServicesFor(options), host.DataPath);
         services.PlugIn();
         host.Disposing += services.Dispose;
-        GameBoot.Start(host, new GameOptions { Cheats = options.Cheats, Autoplay = options.Autoplay });
+        if (options.ReplayPath != null && options.Headless) ReplayLaunch.Done += outcome => ReportReplay(host, outcome);
+        GameBoot.Start(host, new GameOptions { Cheats = options.Cheats, Autoplay = options.Autoplay, ReplayPath = options.ReplayPath });
+    }
+
+    /// <summary>A headless replay prints how it ended and ends the run: 0 when it played as recorded.</summary>
+    static void ReportReplay(EngineHost host, ReplayLaunch.Outcome outcome)
+    {
+        if (outcome.Error != null)
+        {
+            Console.Error.WriteLine($"MergeDrop: the replay {outcome.Path} cannot be played: {outcome.Error}.");
+            host.ExitCode = 1;
+        }
+        else
+        {
+            Console.WriteLine($"Replay {outcome.Path}: final score {outcome.FinalScore} (recorded {outcome.RecordedScore}).");
+            if (outcome.Mismatch != null)
+            {
+                Console.Error.WriteLine($"MergeDrop: the replay went another way: {outcome.Mismatch}.");
+                host.ExitCode = 1;
+            }
+        }
+        host.RequestQuit();
     }
 
     /// <summary>

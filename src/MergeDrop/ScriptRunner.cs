@@ -180,7 +180,7 @@ public sealed class ScriptRunner
     /// <summary>Runs due actions; call once per frame after LateUpdate.</summary>
     public void Tick()
     {
-        float now = host.UnscaledTime;
+        float now = host.HostTime;
         while (true)
         {
             if (current != null)

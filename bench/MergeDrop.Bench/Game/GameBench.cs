@@ -1,128 +1,148 @@
 using MergeDrop.Game;
-using MergeDrop.Game.Content;
-using MergeDrop.Services;
 
 namespace MergeDrop.Bench;
 
 /// <summary>
-/// The real game on the headless host: frame cost while the built-in player plays, and frame cost and
-/// managed allocation with a full box (about 120 pieces) in which nothing merges.
+/// The real game on the headless host as a player runs it (logging on, shipped services, the built-in
+/// player dropping). Each run boots a fresh host and plays, in order:
+/// a soak of ten game minutes from the moment the board is playable (rounds lost and restarted, ad
+/// breaks, new-character panels, saves): spikes over 8 ms and collections per generation;
+/// then, warm, the box kept full while merges grow its pieces (the loss zone off): frame times and
+/// bytes per frame split into frames with and without a merge;
+/// then a box of 140+ small pieces that do not merge, ad breaks still on.
 /// </summary>
 internal sealed class GameBench : IBenchmark
 {
-    const int FullBox = 120;
-    const float P99TargetMs = 4f;
+    const int FullBoxFill = 68;
+    const int CrowdedBox = 140;
+    const double FullBoxSeconds = 60;
+    const double CrowdedSeconds = 20;
+    const double SpikeMs = 8;
+    const double P99TargetMs = 4;
+    const double MergeFrameBytes = 512;
+    readonly BenchOptions options;
+
+    public GameBench(BenchOptions options) => this.options = options;
 
     public string Name => "game";
 
-    public string Summary => "the game with autoplay, and a full box at rest";
+    public string Summary => "the game headless: a ten-minute soak, a full box with merges, 140+ pieces";
 
     public BenchReport Run(TextWriter progress)
     {
-        var report = new BenchReport(Name, "Game frames on the headless host (ms per frame, managed bytes per frame)",
-            new[] { "phase", "frames", "pieces", "mean ms", "p99 ms", "bytes/frame", "max bytes" });
-        var data = new List<object>();
-        var folder = Path.Combine(Path.GetTempPath(), "mergedrop-bench-" + Guid.NewGuid().ToString("N"));
-        var host = new HeadlessHost(new HostOptions { DataPath = folder, Seed = 7, ConsoleLog = false, LogFile = false });
-        var services = DesktopServices.Create(ServicesConfig.Load(null), host.DataPath);
-        services.PlugIn();
-        try
+        var soakFrames = new Spread("soak: frames", "frames", "0");
+        var soakSpikes = new Spread("soak: frames over 8 ms", "frames", "0").AtMost(0);
+        var soakMax = new Spread("soak: frame max", "ms").AtMost(SpikeMs);
+        var soakP99 = new Spread("soak: frame p99", "ms");
+        var soakGen0 = new Spread("soak: gen0 collections", "count", "0").AtMost(0);
+        var soakGen1 = new Spread("soak: gen1 collections", "count", "0");
+        var soakGen2 = new Spread("soak: gen2 collections", "count", "0");
+        var soakBytes = new Spread("soak: bytes/frame, no merge", "B", "0");
+        var soakMergeBytes = new Spread("soak: bytes/frame, merge", "B", "0");
+        var fullPieces = new Spread("full box: pieces at start", "pieces", "0");
+        var fullPiecesEnd = new Spread("full box: pieces at end", "pieces", "0");
+        var fullMerges = new Spread("full box: merge frames", "frames", "0");
+        var fullP50 = new Spread("full box: frame p50", "ms");
+        var fullP99 = new Spread("full box: frame p99", "ms").AtMost(P99TargetMs);
+        var fullMax = new Spread("full box: frame max", "ms");
+        var fullBytes = new Spread("full box: bytes/frame, no merge", "B", "0").AtMost(0);
+        var fullBytesMax = new Spread("full box: max bytes, no-merge frame", "B", "0");
+        var fullAllocating = new Spread("full box: no-merge frames allocating", "frames", "0");
+        var fullMergeBytes = new Spread("full box: bytes/frame, merge", "B", "0").AtMost(MergeFrameBytes);
+        var fullMergeMax = new Spread("full box: max bytes, merge frame", "B", "0");
+        var fullGen0 = new Spread("full box: gen0 collections", "count", "0");
+        var crowdPieces = new Spread("140+ box: pieces", "pieces", "0");
+        var crowdP50 = new Spread("140+ box: frame p50", "ms");
+        var crowdP99 = new Spread("140+ box: frame p99", "ms").AtMost(P99TargetMs);
+        var crowdMax = new Spread("140+ box: frame max", "ms");
+        var crowdBytes = new Spread("140+ box: bytes/frame", "B", "0").AtMost(0);
+
+        using var types = options.AllocationTypes ? new AllocationTypes() : null;
+        for (int run = 1; run <= options.Runs; run++)
         {
-            progress.WriteLine("game: booting");
-            GameBoot.Start(host, new GameOptions { Autoplay = true });
-            if (!host.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene, 15f))
-                throw new InvalidOperationException("the game never reached the play scene");
+            progress.WriteLine($"game: run {run}/{options.Runs}: booting");
+            using var session = new GameSession(o => new HeadlessHost(o), seed: 7 + run);
+            var host = (HeadlessHost)session.Host;
+            Action frame = () => host.Frame(HeadlessHost.FrameDelta);
+            if (!GameSession.FramesUntil(frame, () => GameSession.Playable, 60 * 60))
+                throw new InvalidOperationException("the board never became playable");
+
+            progress.WriteLine($"game: run {run}: soak, {options.SoakMinutes} game minutes");
+            if (types != null) types.Recording = true;
+            var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60));
+            soakFrames.Add(soak.Count);
+            soakSpikes.Add(soak.FramesOver(SpikeMs));
+            soakMax.Add(soak.MaxMs);
+            soakP99.Add(soak.Percentile(0.99));
+            soakGen0.Add(soak.Collections(0));
+            soakGen1.Add(soak.Collections(1));
+            soakGen2.Add(soak.Collections(2));
+            soakBytes.Add(soak.MeanBytes(false));
+            soakMergeBytes.Add(soak.MeanBytes(true));
+
+            progress.WriteLine($"game: run {run}: full box with merges");
+            if (types != null) types.Recording = false;
+            progress.WriteLine($"game: after the soak: {GameSession.State()}");
             TriggerLoss.Instance!.canLoss = false;
-
-            progress.WriteLine("game: autoplay for 60 s");
-            var play = Measure(host, 60 * 60);
-            Add(report, data, "autoplay (merging)", play, Pieces());
-
-            progress.WriteLine($"game: filling the box with {FullBox} pieces");
+            // The built-in player keeps a box low by merging; filled with pieces that wait, it is full, then merges go on.
             GameManager.Instance!.NotMerge = true;
-            // Timed ad breaks open and close panels; the rest phase measures the board alone.
-            AdManager.Instance!.showIntersitialByTimer = false;
-            var autoplay = SceneObject.FindFirst<Autoplay>()!;
-            autoplay.Enabled = false;
-            Fill(host);
-            host.RunUntil(() => AllAsleep(), 30f);
-            host.Step(120);
-            var rest = Measure(host, 600);
-            Add(report, data, "full box at rest", rest, Pieces());
-
-            progress.WriteLine("game: autoplay on the full box for 30 s");
+            GameSession.Fill(frame, FullBoxFill, levels: 6);
             GameManager.Instance!.NotMerge = false;
-            autoplay.Enabled = true;
-            int before = Pieces();
-            var full = Measure(host, 30 * 60);
-            Add(report, data, $"full box, autoplay ({before} at start)", full, Pieces());
-            if (rest.P99Ms > P99TargetMs || play.P99Ms > P99TargetMs || full.P99Ms > P99TargetMs)
-            {
-                report.TargetsMet = false;
-                report.Notes.Add($"target missed: p99 above {P99TargetMs} ms");
-            }
-            if (rest.MeanBytes > 0)
-            {
-                report.TargetsMet = false;
-                report.Notes.Add("target missed: a frame at rest allocates");
-            }
+            host.Step(60);
+            progress.WriteLine($"game: full box: {GameSession.State()}");
+            fullPieces.Add(GameSession.Pieces);
+            if (types != null) types.Recording = true;
+            var full = Measure(host, (int)(FullBoxSeconds * 60));
+            fullPiecesEnd.Add(GameSession.Pieces);
+            fullMerges.Add(full.MergeFrames);
+            fullP50.Add(full.Percentile(0.5));
+            fullP99.Add(full.Percentile(0.99));
+            fullMax.Add(full.MaxMs);
+            fullBytes.Add(full.MeanBytes(false));
+            fullBytesMax.Add(full.MaxBytes(false));
+            fullAllocating.Add(full.AllocatingFrames(false));
+            fullMergeBytes.Add(full.MeanBytes(true));
+            fullMergeMax.Add(full.MaxBytes(true));
+            fullGen0.Add(full.Collections(0));
+
+            progress.WriteLine($"game: run {run}: {CrowdedBox}+ pieces");
+            if (types != null) types.Recording = false;
+            GameManager.Instance!.NotMerge = true;
+            var autoplay = SceneObject.FindFirst<Autoplay>();
+            if (autoplay != null) autoplay.Enabled = false;
+            GameSession.Fill(frame, CrowdedBox);
+            host.Step(120);
+            crowdPieces.Add(GameSession.Pieces);
+            if (types != null) types.Recording = true;
+            var crowd = Measure(host, (int)(CrowdedSeconds * 60));
+            if (types != null) types.Recording = false;
+            crowdP50.Add(crowd.Percentile(0.5));
+            crowdP99.Add(crowd.Percentile(0.99));
+            crowdMax.Add(crowd.MaxMs);
+            crowdBytes.Add(crowd.MeanBytes(false) + crowd.MeanBytes(true));
         }
-        finally
+        types?.Write(progress);
+        var report = Spread.Report(Name, "Game on the headless host, logging on", new[]
         {
-            host.Dispose();
-            services.Dispose();
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
-        report.Data = data;
+            soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes,
+            fullPieces, fullPiecesEnd, fullMerges, fullP50, fullP99, fullMax, fullBytes, fullBytesMax, fullAllocating,
+            fullMergeBytes, fullMergeMax, fullGen0,
+            crowdPieces, crowdP50, crowdP99, crowdMax, crowdBytes,
+        }, options.Runs);
         return report;
     }
 
-    static FrameStats Measure(HeadlessHost host, int frames)
+    static GameFrames Measure(HeadlessHost host, int frames)
     {
-        var sampler = new FrameSampler(frames);
+        var sampler = new GameFrames(frames);
         for (int i = 0; i < frames; i++)
         {
+            int score = GameSession.Score;
             sampler.Begin();
             host.Frame(HeadlessHost.FrameDelta);
-            sampler.End();
+            sampler.End(GameSession.Score != score);
         }
-        return sampler.Stats();
-    }
-
-    /// <summary>Drops small pieces in rows across the box until it holds <see cref="FullBox"/>.</summary>
-    static void Fill(HeadlessHost host)
-    {
-        var selector = CharSelector.Instance!;
-        int row = 0;
-        while (Pieces() < FullBox)
-        {
-            for (int i = 0; i < 10 && Pieces() < FullBox; i++)
-            {
-                int level = (i + row) % 3;
-                var data = selector.GetCharDataIndex(level)!;
-                float x = -2.9f + i * 0.64f + (row % 2) * 0.2f;
-                var piece = Object.Instantiate(data.prefab!, new Vector3(x, 2.2f, 0), 0f);
-                piece.GetComponent<CharInfo>()!.Init(data);
-                piece.GetComponent<ColliderInfomation>()!.WasCombinedIn = true;
-            }
-            row++;
-            host.RunFor(0.5f);
-        }
-    }
-
-    static int Pieces() => CharTracker.Instance!.GetAllChars().Count;
-
-    static bool AllAsleep()
-    {
-        foreach (var c in CharTracker.Instance!.GetAllChars())
-            if (c.GetComponent<Rigidbody2D>()!.IsAwake) return false;
-        return true;
-    }
-
-    static void Add(BenchReport report, List<object> data, string phase, FrameStats s, int pieces)
-    {
-        report.Rows.Add(new[] { phase, s.Frames.ToString(), pieces.ToString(), s.MeanMs.ToString("0.000"), s.P99Ms.ToString("0.000"),
-            s.MeanBytes.ToString("0"), s.MaxBytes.ToString() });
-        data.Add(new { phase, frames = s.Frames, pieces, meanMs = s.MeanMs, p99Ms = s.P99Ms, bytesPerFrame = s.MeanBytes, maxBytes = s.MaxBytes });
+        sampler.Finish();
+        return sampler;
     }
 }

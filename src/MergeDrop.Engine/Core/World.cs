@@ -151,24 +151,50 @@ internal sealed class World
     static void DeactivateForTeardown(SceneObject so)
     {
         so.ActiveInHierarchyCache = false;
-        foreach (var c in so.Components.ToArray())
+        var components = Copy(componentCopies, so.Components);
+        foreach (var c in components)
         {
             try { if (c.Alive) c.ObjectDeactivated(); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        foreach (var child in so.Transform.Children.ToArray())
+        Return(componentCopies, components);
+        var children = Copy(childCopies, so.Transform.Children);
+        foreach (var child in children)
             if (child.SceneObject.ActiveInHierarchyCache) DeactivateForTeardown(child.SceneObject);
+        Return(childCopies, children);
     }
 
     static void DestroySubtree(SceneObject so)
     {
-        foreach (var child in so.Transform.Children.ToArray()) DestroySubtree(child.SceneObject);
-        foreach (var c in so.Components.ToArray())
+        var children = Copy(childCopies, so.Transform.Children);
+        foreach (var child in children) DestroySubtree(child.SceneObject);
+        Return(childCopies, children);
+        var components = Copy(componentCopies, so.Components);
+        foreach (var c in components)
         {
             if (!c.Alive) continue;
             try { c.TearDown(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        Return(componentCopies, components);
         so.Alive = false;
+    }
+
+    // Teardown walks copies (callbacks may change the lists); the copies are reused, one per depth of
+    // the walk, so destroying objects in play allocates nothing here. Game thread only.
+    static readonly Stack<List<Component>> componentCopies = new();
+    static readonly Stack<List<Transform>> childCopies = new();
+
+    static List<T> Copy<T>(Stack<List<T>> spare, IReadOnlyList<T> source)
+    {
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>(8);
+        for (int i = 0; i < source.Count; i++) copy.Add(source[i]);
+        return copy;
+    }
+
+    static void Return<T>(Stack<List<T>> spare, List<T> copy)
+    {
+        copy.Clear();
+        spare.Push(copy);
     }
 }

@@ -85,7 +85,59 @@ public class EngineHost : IDisposable
     public bool QuitRequested { get; private set; }
 
     public int FrameCount => TimeState.FrameCount;
+
+    /// <summary>
+    /// Seconds the host has run, as its loop sees them: the unscaled time of its frames, except that
+    /// under a <see cref="Pacer"/> each display frame counts its real delta (clamped like a frame's),
+    /// however many frames it ran or if it held the game still. Scripts and quit timers go by it.
+    /// </summary>
+    public float HostTime { get; private set; }
+
+    bool pacing;
+
+    /// <summary>True while <see cref="Frame"/> runs; code called between frames acts before the next one.</summary>
+    public bool InFrame { get; private set; }
     public float UnscaledTime => TimeState.UnscaledTime;
+
+    /// <summary>
+    /// While set, the game reads its input from here instead of the devices (a playback feeds its own);
+    /// <see cref="DeviceInput"/> still tells what the devices reported.
+    /// </summary>
+    public IInputSource? InputOverride { get; set; }
+
+    /// <summary>The devices' state of this frame, whatever <see cref="InputOverride"/> holds.</summary>
+    public RawInputState DeviceInput => InputSystem.Devices;
+
+    /// <summary>How <see cref="Advance"/> spends a display frame; none runs one frame of the real delta.</summary>
+    public IFramePacer? Pacer { get; set; }
+
+    /// <summary>Raised for every button click, just before its listeners run (observers such as a recorder).</summary>
+    public event Action<Button>? ButtonClicked;
+
+    internal void NotifyButtonClicked(Button button) => ButtonClicked?.Invoke(button);
+
+    readonly float[] plannedDeltas = new float[IFramePacer.MaxFrames];
+
+    /// <summary>
+    /// One display frame of <paramref name="realDelta"/> seconds: the frames the <see cref="Pacer"/> plans
+    /// (at least one), drawn once, after the last of them.
+    /// </summary>
+    public void Advance(float realDelta)
+    {
+        if (Pacer == null)
+        {
+            Frame(realDelta);
+            return;
+        }
+        int count = Math.Clamp(Pacer.Plan(realDelta, plannedDeltas), 1, plannedDeltas.Length);
+        pacing = true;
+        try
+        {
+            for (int i = 0; i < count; i++) Frame(plannedDeltas[i], render: i == count - 1);
+        }
+        finally { pacing = false; }
+        HostTime += Math.Clamp(realDelta, 0f, TimeState.MaximumDeltaTime);
+    }
 
     /// <summary>Raised after step 7 (LateUpdate), before rendering: for drivers such as a script runner.</summary>
     public event Action? AfterLateUpdate;
@@ -102,19 +154,21 @@ public class EngineHost : IDisposable
         ScreenHeight = Math.Max(1, height);
     }
 
-    /// <summary>One frame of the loop, in the documented order.</summary>
-    public void Frame(float unscaledDelta)
+    /// <summary>One frame of the loop, in the documented order; <paramref name="render"/> false skips step 8.</summary>
+    public void Frame(float unscaledDelta, bool render = true)
     {
         if (disposed) throw new ObjectDisposedException(nameof(EngineHost));
         var previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
         MainContext.BindToCurrentThread();
+        InFrame = true;
         try
         {
             // 1. Input
             InputSystem.BeginFrame();
             // 2. Time
             TimeState.Advance(unscaledDelta);
+            if (!pacing) HostTime += TimeState.UnscaledDeltaTime;
             // 3. Fixed steps
             RunFixedSteps();
             // 4. Start, then Update
@@ -130,7 +184,7 @@ public class EngineHost : IDisposable
             World.RunLateUpdate();
             AfterLateUpdate?.Invoke();
             // 8. Render
-            Renderer?.Render(this);
+            if (render) Renderer?.Render(this);
             // 9. End of frame: waits, deferred destroys, pending scene load
             Coroutines.TickEndOfFrame();
             World.ProcessDestroys();
@@ -144,6 +198,7 @@ public class EngineHost : IDisposable
         }
         finally
         {
+            InFrame = false;
             SynchronizationContext.SetSynchronizationContext(previousContext);
         }
     }
@@ -181,6 +236,9 @@ public class EngineHost : IDisposable
     }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>What the process returns once the host has quit (0 unless the game says otherwise).</summary>
+    public int ExitCode { get; set; }
 
     /// <summary>Delivers OnApplicationQuit once and saves the preferences.</summary>
     public void DeliverQuit()

@@ -48,7 +48,7 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="delta"/> seconds.</summary>
     public void Step(int frames = 1, float delta = FrameDelta)
     {
-        for (int i = 0; i < frames; i++) Frame(delta);
+        for (int i = 0; i < frames; i++) Advance(delta);
     }
 
     /// <summary>Steps frames until <paramref name="seconds"/> of unscaled time have passed.</summary>
@@ -65,7 +65,7 @@ public sealed class HeadlessHost : EngineHost
         while (!condition())
         {
             if (UnscaledTime >= end) return false;
-            Frame(delta);
+            Advance(delta);
         }
         return true;
     }

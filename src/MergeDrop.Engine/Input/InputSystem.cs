@@ -6,6 +6,10 @@ internal sealed class InputSystem
     readonly EngineHost host;
     public readonly RawInputState Current = new();
     public readonly RawInputState Previous = new();
+    readonly RawInputState Real = new();
+
+    /// <summary>What the devices reported this frame, also while <see cref="EngineHost.InputOverride"/> withholds it.</summary>
+    public RawInputState Devices => host.InputOverride == null ? Current : Real;
 
     public InputSystem(EngineHost host) => this.host = host;
 
@@ -20,5 +24,8 @@ internal sealed class InputSystem
         Previous.LeftStick = Current.LeftStick;
         Current.ScrollDelta = 0;
         host.Input.Read(Current);
+        if (host.InputOverride == null) return;
+        Real.CopyFrom(Current);
+        host.InputOverride.Read(Current);
     }
 }

@@ -16,6 +16,22 @@ public sealed class RawInputState
     public float LeftTrigger;
     public float RightTrigger;
     public readonly HashSet<GamepadButton> ButtonsDown = new();
+
+    public void CopyFrom(RawInputState other)
+    {
+        PointerPosition = other.PointerPosition;
+        PointerDown = other.PointerDown;
+        ScrollDelta = other.ScrollDelta;
+        KeysDown.Clear();
+        KeysDown.UnionWith(other.KeysDown);
+        GamepadConnected = other.GamepadConnected;
+        LeftStick = other.LeftStick;
+        RightStick = other.RightStick;
+        LeftTrigger = other.LeftTrigger;
+        RightTrigger = other.RightTrigger;
+        ButtonsDown.Clear();
+        ButtonsDown.UnionWith(other.ButtonsDown);
+    }
 }
 
 public enum Key

@@ -1,5 +1,6 @@
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
 using FixedPoints = nkast.Aether.Physics2D.Common.FixedArray2<nkast.Aether.Physics2D.Common.Vector2>;
 
 namespace MergeDrop.Engine;
@@ -67,7 +68,7 @@ internal sealed class ContactTracker
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
         long key = KeyOf(a, b);
         if (pairIndex.ContainsKey(key)) return true;
-        bool trigger = fa.IsSensor || fb.IsSensor;
+        bool trigger = a.IsTrigger || b.IsTrigger;
         AddPair(key, a, b, trigger);
         ref var e = ref Push(trigger ? Kind.TriggerEnter : Kind.CollisionEnter, key, a, b, a.Attached, b.Attached);
         pendingEnters++;
@@ -83,6 +84,16 @@ internal sealed class ContactTracker
             e.P1 = points[1].ToNumerics();
         }
         return true;
+    }
+
+    /// <summary>
+    /// Called by the library for every touching contact it will solve. A trigger's contact stays in the
+    /// library's list, so it starts and ends touching as a solid one would, but never pushes anything.
+    /// </summary>
+    public static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true })
+            contact.Enabled = false;
     }
 
     /// <summary>Called by the library when two fixtures stop touching (also when one is removed).</summary>

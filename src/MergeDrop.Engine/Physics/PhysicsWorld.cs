@@ -28,7 +28,7 @@ internal sealed class PhysicsWorld : IDisposable
     const float MaxRayLength = 100000f;
     const float PoseTolerance = 1e-5f;
 
-    readonly AWorld world;
+    AWorld world;
     readonly ContactTracker contacts = new();
     readonly List<Collider2D> colliders = new(256);
     readonly List<Rigidbody2D> bodies = new(256);
@@ -59,18 +59,40 @@ internal sealed class PhysicsWorld : IDisposable
     {
         // Continuous collision allocates per time-of-impact check; thick walls make it unnecessary.
         Settings.ContinuousPhysics = false;
-        world = new AWorld(new AVector2(0f, -9.81f));
-        var manager = world.ContactManager;
-        manager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        manager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        manager.CollideMultithreadThreshold = int.MaxValue;
-        manager.BeginContact = contacts.OnBegin;
-        manager.EndContact = contacts.OnEnd;
+        world = NewWorld(new AVector2(0f, -9.81f));
         Array.Fill(layerMasks, ~0);
         pointQuery = PointQuery;
         circleQuery = CircleQuery;
         wakeQuery = WakeQuery;
         rayQuery = RayQuery;
+    }
+
+    AWorld NewWorld(AVector2 gravity)
+    {
+        var created = new AWorld(gravity);
+        var manager = created.ContactManager;
+        manager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        manager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        manager.CollideMultithreadThreshold = int.MaxValue;
+        manager.BeginContact = contacts.OnBegin;
+        manager.EndContact = contacts.OnEnd;
+        manager.PreSolve = ContactTracker.OnPreSolve;
+        return created;
+    }
+
+    /// <summary>
+    /// Once nothing is left in it (between scenes), the library's world is made anew: its trees and
+    /// pools keep an order from earlier bodies, and a scene's physics must not depend on what ran before.
+    /// </summary>
+    public void RestartIfEmpty()
+    {
+        if (disposed || bodies.Count > 0 || colliders.Count > 0) return;
+        world.ContactManager.BeginContact = null;
+        world.ContactManager.EndContact = null;
+        contacts.Clear();
+        attachQueue.Clear();
+        lastMoved = null;
+        world = NewWorld(world.Gravity);
     }
 
     public Vector2 Gravity
@@ -445,7 +467,9 @@ internal sealed class PhysicsWorld : IDisposable
         }
         var fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
         fixture.Tag = c;
-        fixture.IsSensor = c.IsTrigger;
+        // Not a library sensor: its overlap test allocates per pair and step. A trigger's contacts are
+        // kept out of the solver instead (ContactTracker.OnPreSolve).
+        fixture.IsSensor = false;
         fixture.Friction = c.Friction;
         fixture.Restitution = c.Bounciness;
         c.Fixture = fixture;
@@ -564,7 +588,7 @@ internal sealed class PhysicsWorld : IDisposable
     {
         collider = (fixture.Tag as Collider2D)!;
         if (collider == null) return false;
-        if (!QueriesHitTriggers && fixture.IsSensor) return false;
+        if (!QueriesHitTriggers && collider.IsTrigger) return false;
         return (queryMask & (1 << (collider.SceneObject.Layer & 31))) != 0;
     }
 

@@ -22,6 +22,19 @@ public static class Application
 
     public static string Version => "1.0.0";
 
+    /// <summary>True on a host that draws nothing (headless runs, tests): nobody watches its frames.</summary>
+    public static bool IsHeadless => EngineHost.Current?.Renderer == null;
+
+    /// <summary>Seconds since the operating system started this process (start-up timing in the log).</summary>
+    public static double SecondsSinceProcessStart
+    {
+        get
+        {
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            return (DateTime.Now - self.StartTime).TotalSeconds;
+        }
+    }
+
     public static NetworkReachability InternetReachability
     {
         get => EngineHost.Require().Reachability;

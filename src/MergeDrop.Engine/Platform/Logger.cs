@@ -9,6 +9,8 @@ namespace MergeDrop.Engine;
 public sealed class Logger : IDisposable
 {
     const long MaxFileBytes = 2 * 1024 * 1024;
+    // Level names padded as the file's column wants them, by the enum's value.
+    static readonly string[] PaddedNames = Enum.GetNames<LogLevel>().Select(n => n.PadRight(7)).ToArray();
     readonly List<LogEntry> lines = new();
     readonly Func<float> clock;
     StreamWriter? file;
@@ -84,9 +86,16 @@ public sealed class Logger : IDisposable
         {
             try
             {
-                var line = $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}";
-                file.WriteLine(line);
-                written += line.Length + 1;
+                // Written in pieces: a line logged in play allocates nothing here.
+                Span<char> stamp = stackalloc char[16];
+                DateTime.Now.TryFormat(stamp, out int length, "HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+                file.Write(stamp[..length]);
+                file.Write(' ');
+                var name = PaddedNames[(int)level];
+                file.Write(name);
+                file.Write(' ');
+                file.WriteLine(message);
+                written += length + name.Length + message.Length + 3;
                 if (written > MaxFileBytes)
                 {
                     Rotate();

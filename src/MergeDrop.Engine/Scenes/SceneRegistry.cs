@@ -86,6 +86,7 @@ internal sealed class SceneRegistry
         var old = Active;
         var roots = old.Roots.ToArray();
         foreach (var root in roots) host.World.TearDownNow(root);
+        host.Physics.RestartIfEmpty();
         loaded.Remove(old);
         Active = new Scene(buildIndex, name);
         loaded.Insert(0, Active);

@@ -18,12 +18,14 @@ internal sealed class ShakeTween : Tween
     readonly bool fadeOut;
     readonly bool punch;
     readonly float elasticity;
+    readonly System.Random? random;
     Vector3 startValue;
     Vector3[] offsets = Array.Empty<Vector3>();
 
     ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato,
-        float randomness, bool snapping, bool fadeOut, bool punch, float elasticity) : base(duration)
+        float randomness, bool snapping, bool fadeOut, bool punch, float elasticity, System.Random? random = null) : base(duration)
     {
+        this.random = random;
         this.getter = getter;
         this.setter = setter;
         this.strength = strength;
@@ -36,8 +38,8 @@ internal sealed class ShakeTween : Tween
     }
 
     public static ShakeTween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
-        int vibrato, float randomness, bool snapping, bool fadeOut) =>
-        new(getter, setter, duration, strength, vibrato, randomness, snapping, fadeOut, false, 0f);
+        int vibrato, float randomness, bool snapping, bool fadeOut, System.Random? random = null) =>
+        new(getter, setter, duration, strength, vibrato, randomness, snapping, fadeOut, false, 0f, random);
 
     public static ShakeTween Punch(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 punch,
         int vibrato, float elasticity, bool snapping) =>
@@ -53,17 +55,21 @@ internal sealed class ShakeTween : Tween
 
     void BuildShake(int count)
     {
-        float angle = Random.Range(0f, 360f);
+        float angle = Draw(0f, 360f);
         for (int i = 1; i < count; i++)
         {
             // Each kick heads roughly back the way the last one came from.
-            if (i > 1) angle = angle - 180f + Random.Range(-randomness, randomness);
+            if (i > 1) angle = angle - 180f + Draw(-randomness, randomness);
             float fade = fadeOut ? (count - i) / (float)count : 1f;
             float rad = angle * MathF.PI / 180f;
             float c = MathF.Cos(rad), s = MathF.Sin(rad);
             offsets[i] = new Vector3(c * strength.X, s * strength.Y, c * strength.Z) * fade;
         }
     }
+
+    // Its own source when it was given one (a shake that must repeat exactly), else the host's.
+    float Draw(float min, float max) =>
+        random == null ? Random.Range(min, max) : min + random.Next(0, (1 << 24) + 1) / (float)(1 << 24) * (max - min);
 
     void BuildPunch(int count)
     {

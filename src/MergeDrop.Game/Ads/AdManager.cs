@@ -74,7 +74,7 @@ public sealed class AdManager : Singletonn<AdManager>
 
     public void ShowBanner()
     {
-        if (ShouldShowAds) Back()?.ShowBanner();
+        if (ShouldShowAds && !ReplayPlayer.IsPlaying) Back()?.ShowBanner();
     }
 
     public void HideBanner() => Back()?.HideBanner();
@@ -90,13 +90,20 @@ public sealed class AdManager : Singletonn<AdManager>
 
     public void ShowAOA()
     {
-        if (ShouldShowAds && !ForceRemoveAds) Back()?.ShowAoa();
+        if (ShouldShowAds && !ForceRemoveAds && !ReplayPlayer.IsPlaying) Back()?.ShowAoa();
     }
 
     /// <summary>Asks for a rewarded ad; <paramref name="success"/> gets true once the reward is earned,
     /// false when none can be shown, and nothing when the player closes the ad early.</summary>
     public void ShowReward(Action<bool>? success, string place)
     {
+        // A playback shows no ad: the answer recorded with the round comes instead.
+        if (ReplayPlayer.IsPlaying)
+        {
+            ReplayPlayer.Instance!.AwaitReward(success);
+            return;
+        }
+        success = RoundRecorder.WrapReward(success);
         // Before SetConfig no back-end has started, so no rewarded ad can be loaded.
         if (!Isset)
         {
@@ -115,14 +122,14 @@ public sealed class AdManager : Singletonn<AdManager>
 
     public void ShowInterstitial()
     {
-        if (ForceRemoveAds || !ShouldShowAds) return;
+        if (ForceRemoveAds || !ShouldShowAds || ReplayPlayer.IsPlaying) return;
         Back()?.ShowInterstitial(InterAuto);
         deltaInterstitial = 0f;
     }
 
     public void ShowInterForceButton()
     {
-        if (ForceRemoveAds) return;
+        if (ForceRemoveAds || ReplayPlayer.IsPlaying) return;
         float need = InterstitialInterval + (justForcedButton ? InterstitialShowFirstOffset : 0f);
         // A request that comes too soon is dropped, not queued.
         if (!ShouldShowAds || !(deltaInterstitialForce > need)) return;
@@ -134,14 +141,14 @@ public sealed class AdManager : Singletonn<AdManager>
 
     public void ShowInterForceMap()
     {
-        if (ForceRemoveAds || !ShouldShowAds) return;
+        if (ForceRemoveAds || !ShouldShowAds || ReplayPlayer.IsPlaying) return;
         Back()?.ShowInterstitial(InterForceMap);
         deltaInterstitial = 0f;
     }
 
     public void ShowInterAOA()
     {
-        if (ForceRemoveAds || !ShouldShowAds) return;
+        if (ForceRemoveAds || !ShouldShowAds || ReplayPlayer.IsPlaying) return;
         Back()?.ShowInterstitial(InterAuto);
         deltaInterstitial = 0f;
     }
@@ -151,14 +158,15 @@ public sealed class AdManager : Singletonn<AdManager>
     public void ShowNative()
     {
         var remote = Remote();
-        if (remote == null || !remote.use_native_inter) return;
+        if (remote == null || !remote.use_native_inter || ReplayPlayer.IsPlaying) return;
         HUDSystem.Instance?.Show<NativeInter>();
         Back()?.HideBanner();
     }
 
     protected override void Update()
     {
-        if (!ShouldShowAds || !Isset || !showIntersitialByTimer) return;
+        // The pacing clocks stand still during a playback, as if it had not been watched.
+        if (!ShouldShowAds || !Isset || !showIntersitialByTimer || ReplayPlayer.IsPlaying) return;
         // No pacing while the round is paused: an ad break that came up over the frozen settings would wait
         // for scaled time that never passes, its card over the settings' buttons. A frame that started
         // before the pause still carries scaled time, so the check does not rest on the frame time alone.

@@ -43,6 +43,7 @@ public static class FullScreenAd
         holder = unit;
         onScreen = true;
         GamePause.ByAd = true;
+        if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteFlag(ReplayFlag.AdOnScreen, true);
     }
 
     /// <summary>The unit's ad has gone, or failed to show.</summary>
@@ -52,5 +53,6 @@ public static class FullScreenAd
         holder = null;
         onScreen = false;
         GamePause.ByAd = false;
+        if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteFlag(ReplayFlag.AdOnScreen, false);
     }
 }

@@ -27,6 +27,7 @@ public static class AnalyticsTracker
 
     public static void TrackBoostUsageCount(string boostName)
     {
+        if (ReplayPlayer.IsPlaying) return;
         var key = "BoostUsage_" + boostName;
         int count = PlayerPrefs.GetInt(key, 0) + 1;
         PlayerPrefs.SetInt(key, count);
@@ -45,7 +46,7 @@ public static class AnalyticsTracker
 
     static void ReportOnce(string key, string type, string parameterName, string value)
     {
-        if (PlayerPrefs.GetInt(key, 0) != 0 || !IsInit) return;
+        if (PlayerPrefs.GetInt(key, 0) != 0 || !IsInit || ReplayPlayer.IsPlaying) return;
         PlayerPrefs.SetInt(key, 1);
         // Remembered on disk before it is sent: a crash later in the run must not send it again.
         PlayerPrefs.Save();
@@ -54,6 +55,8 @@ public static class AnalyticsTracker
 
     static void LogTracking(string type, string parameterName, string value)
     {
+        // A playback is a round watched again, not played: nothing of it is reported.
+        if (ReplayPlayer.IsPlaying) return;
         Debug.Log("[Tracking] " + parameterName + ": " + value);
         GameServices.Analytics.LogEvent(type, new AnalyticsParameter(parameterName, value));
     }

@@ -63,6 +63,12 @@ public sealed class InputClickHandler : Singleton<InputClickHandler>
     {
         if (!isWaiting) return false;
         Debug.Log("Hit object: " + info.SceneObject.Name);
+        if (RoundRecorder.Recording && CharTracker.Exists)
+        {
+            var chars = CharTracker.Instance!.Chars;
+            for (int i = 0; i < chars.Count; i++)
+                if (chars[i] == info) { RoundRecorder.Instance!.NoteSelect(i, info.CharIndex); break; }
+        }
         int wait = waitCount;
         onCharClicked?.Invoke(info);
         if (waitCount == wait) isWaiting = false;

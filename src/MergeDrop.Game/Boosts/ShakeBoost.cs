@@ -73,7 +73,8 @@ public sealed class ShakeBoost : IBoostAction
         if (!box.IsAlive()) return;
         // A shake still running is settled first, so the new one starts from the resting place and returns to it.
         if (boxShake != null && boxShake.IsActive()) boxShake.Kill(true);
-        boxShake = box.Transform.DoShakePosition(shakeDuration, new Vector3(0.1f, 0.5f, 0f), 10, 30f, false, true);
+        // The box's path moves the characters: it draws from the round's source.
+        boxShake = box.Transform.DoShakePosition(shakeDuration, new Vector3(0.1f, 0.5f, 0f), 10, 30f, false, true, RoundRandom.Split());
     }
 
     /// <summary>Stops every shake where it stands, without giving the dropper back (the round is going away).</summary>

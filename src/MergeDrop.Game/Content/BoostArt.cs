@@ -4,7 +4,7 @@ namespace MergeDrop.Game.Content;
 
 /// <summary>
 /// The four boost icons and the pointing hand of the boost prompt, painted by code from a few plain
-/// shapes (distance fields, anti-aliased over one pixel). Built once per content, at start-up.
+/// shapes (distance fields, anti-aliased over one pixel). Drawn once per process, through the art cache.
 /// Shape coordinates run from 0 to 1 across the picture, y up.
 /// </summary>
 public static class BoostArt
@@ -14,7 +14,22 @@ public static class BoostArt
 
     static readonly Color outline = Color.Hex("#3B2A5C");
 
-    public static Sprite Hammer(int size = 128)
+    public static Sprite Hammer(int size = 128) => Picture(0, "BoostHammer", size, DrawHammer);
+    public static Sprite Shake(int size = 128) => Picture(1, "BoostShake", size, DrawShake);
+    public static Sprite Smallest(int size = 128) => Picture(2, "BoostSmallest", size, DrawSmallest);
+    public static Sprite Upgrade(int size = 128) => Picture(3, "BoostUpgrade", size, DrawUpgrade);
+    /// <summary>A hand pointing up, its fingertip at <see cref="HandTip"/>.</summary>
+    public static Sprite Hand(int size = 160) => Picture(4, "BoostHand", size, DrawHand);
+
+    static Sprite Picture(int id, string name, int size, Func<int, Texture2D> draw)
+    {
+        var key = new ArtKey(ArtKind.Boost, 0, id, size);
+        if (ArtCache.TryGetSprite(key, UiArt.PixelsPerUnit, out var sprite)) return sprite;
+        var texture = ArtCache.GetOrPromise(key, name, size, size, () => draw(size));
+        return ArtCache.AddSprite(key, UiArt.PixelsPerUnit, new Sprite(name, texture, pixelsPerUnit: UiArt.PixelsPerUnit));
+    }
+
+    static Texture2D DrawHammer(int size)
     {
         var p = new Painter("BoostHammer", size);
         var d = Vector2.Normalize(new Vector2(1, 1));
@@ -23,10 +38,10 @@ public static class BoostArt
         p.Outlined(q => Capsule(q, new Vector2(0.16f, 0.16f), headCentre, 0.065f), Color.Hex("#C98B5B"));
         p.Outlined(q => Box(q, headCentre, n, new Vector2(0.28f, 0.13f), 0.04f), Color.Hex("#8F9AB0"));
         p.Fill(q => Box(q, headCentre + d * 0.05f, n, new Vector2(0.24f, 0.04f), 0.02f), Color.Hex("#C9D1E0"));
-        return p.ToSprite();
+        return p.ToTexture();
     }
 
-    public static Sprite Shake(int size = 128)
+    static Texture2D DrawShake(int size)
     {
         var p = new Painter("BoostShake", size);
         var wall = Color.Hex("#C98B5B");
@@ -41,10 +56,10 @@ public static class BoostArt
             p.Outlined(q => Capsule(q, new Vector2(x, 0.62f), new Vector2(x, 0.5f), 0.025f), Color.White);
             p.Outlined(q => Capsule(q, new Vector2(x, 0.4f), new Vector2(x, 0.28f), 0.025f), Color.White);
         }
-        return p.ToSprite();
+        return p.ToTexture();
     }
 
-    public static Sprite Smallest(int size = 128)
+    static Texture2D DrawSmallest(int size)
     {
         var p = new Painter("BoostSmallest", size);
         p.Outlined(q => Circle(q, new Vector2(0.66f, 0.36f), 0.22f), Color.Hex("#5BCB5F"));
@@ -52,10 +67,10 @@ public static class BoostArt
         var red = Color.Hex("#F2545B");
         p.Outlined(q => Capsule(q, new Vector2(0.14f, 0.82f), new Vector2(0.46f, 0.5f), 0.05f), red);
         p.Outlined(q => Capsule(q, new Vector2(0.14f, 0.5f), new Vector2(0.46f, 0.82f), 0.05f), red);
-        return p.ToSprite();
+        return p.ToTexture();
     }
 
-    public static Sprite Upgrade(int size = 128)
+    static Texture2D DrawUpgrade(int size)
     {
         var p = new Painter("BoostUpgrade", size);
         var green = Color.Hex("#5BCB5F");
@@ -65,11 +80,10 @@ public static class BoostArt
         p.Fill(q => MathF.Min(Triangle(q, a, b, c), Box(q, new Vector2(0.5f, 0.33f), Vector2.UnitX, new Vector2(0.15f, 0.25f), 0.03f)) - 0.05f, outline);
         p.Fill(q => MathF.Min(Triangle(q, a, b, c), Box(q, new Vector2(0.5f, 0.33f), Vector2.UnitX, new Vector2(0.15f, 0.25f), 0.03f)), green);
         p.Fill(q => Triangle(q, new Vector2(0.5f, 0.84f), new Vector2(0.3f, 0.6f), new Vector2(0.42f, 0.6f)), Color.Hex("#A8F0AA"));
-        return p.ToSprite();
+        return p.ToTexture();
     }
 
-    /// <summary>A hand pointing up, its fingertip at <see cref="HandTip"/>.</summary>
-    public static Sprite Hand(int size = 160)
+    static Texture2D DrawHand(int size)
     {
         var p = new Painter("BoostHand", size);
         var skin = Color.Hex("#FFE2C4");
@@ -82,7 +96,7 @@ public static class BoostArt
         p.Fill(q => Capsule(q, new Vector2(0.55f, 0.5f), new Vector2(0.55f, 0.43f), 0.012f), Color.Hex("#E0B893"));
         p.Fill(q => Capsule(q, new Vector2(0.66f, 0.5f), new Vector2(0.66f, 0.43f), 0.012f), Color.Hex("#E0B893"));
         p.Outlined(q => Box(q, new Vector2(0.54f, 0.1f), Vector2.UnitX, new Vector2(0.2f, 0.08f), 0.03f), Color.Hex("#4E8BFF"));
-        return p.ToSprite();
+        return p.ToTexture();
     }
 
     static float Circle(Vector2 q, Vector2 c, float r) => Vector2.Distance(q, c) - r;
@@ -157,12 +171,11 @@ public static class BoostArt
                 }
         }
 
-        public Sprite ToSprite()
+        public Texture2D ToTexture()
         {
             var bytes = new byte[rgba.Length];
             for (int i = 0; i < rgba.Length; i++) bytes[i] = (byte)MathF.Round(Math.Clamp(rgba[i], 0f, 1f) * 255f);
-            var texture = new Texture2D(name, size, size, bytes);
-            return new Sprite(name, texture, pixelsPerUnit: UiArt.PixelsPerUnit);
+            return new Texture2D(name, size, size, bytes);
         }
     }
 }

@@ -33,8 +33,8 @@ public sealed class GameContent
                 iconTheme = CharacterArt.Icon(t, 5, 160),
             });
         BuildCoinShop();
-        foreach (var id in SoundLibrary.EffectIds) soundConfig.soundList.Add(new SoundData { soundID = id, clip = SoundLibrary.Get(id) });
-        musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, clip = SoundLibrary.Music(SoundLibrary.BackGround) });
+        foreach (var id in SoundLibrary.EffectIds) soundConfig.soundList.Add(new SoundData { soundID = id, load = () => SoundLibrary.Get(id) });
+        musicConfig.musicList.Add(new MusicConfig.MusicData { id = MusicManager.BACKGROUND, load = () => SoundLibrary.Music(SoundLibrary.BackGround) });
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public sealed class GameContent
         var data = new ThemeData(CharacterArt.ThemeName(theme)) { themeName = CharacterArt.ThemeName(theme), timeToShake = 3f };
         for (int level = 0; level < CharacterTable.LevelCount; level++)
         {
-            var clip = SoundLibrary.LevelClip(level);
+            int voice = level;
             data.characters.Add(new CharData($"{data.themeName}_{level}")
             {
                 nameChar = CharacterArt.CharacterName(theme, level),
@@ -65,7 +65,7 @@ public sealed class GameContent
                 mass = CharacterTable.Mass(level),
                 sizeChar = CharacterTable.Diameter(level),
                 rewardMoney = CharacterTable.Rewards[level],
-                sound = new SoundData { soundID = clip.Name, clip = clip },
+                sound = new SoundData { soundID = SoundLibrary.LevelId(level), load = () => SoundLibrary.LevelClip(voice) },
             });
         }
         return data;

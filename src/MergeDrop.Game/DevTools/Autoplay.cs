@@ -25,6 +25,8 @@ public sealed class Autoplay : Behaviour
 
     protected override void Update()
     {
+        // A playback plays the recorded round; the built-in player keeps its hands off.
+        if (ReplayPlayer.IsPlaying) return;
         var top = HUDSystem.Instance?.GetTopPopup();
         if (top != null && top is not GamePlayPanel)
         {
@@ -48,7 +50,7 @@ public sealed class Autoplay : Behaviour
         if (waited >= thinkSeconds && MathF.Abs(dropper.Position.X - targetX) < 0.01f)
         {
             aiming = false;
-            thrower.LogicSpawnObj();
+            thrower.Throw();
         }
     }
 
@@ -64,7 +66,7 @@ public sealed class Autoplay : Behaviour
             foreach (var button in buttons)
                 if (button.Name == name && button.Interactable && button.SceneObject.ActiveInHierarchy)
                 {
-                    button.OnClick.Invoke();
+                    button.Click();
                     return;
                 }
     }

@@ -15,6 +15,8 @@ public static class GameDump
         DumpSections.Add("themes", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ThemePanel>()?.DumpState() : null);
         DumpSections.Add("shop", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<ShopPanel>()?.DumpState() : null);
         DumpSections.Add("options", Options);
+        DumpSections.Add("replay", () => ReplayPlayer.Exists ? ReplayPlayer.Instance!.DumpState() : null);
+        DumpSections.Add("history", () => HUDSystem.Exists ? HUDSystem.Instance!.GetActive<HistoryPanel>()?.DumpState() : null);
     }
 
     static object Game()

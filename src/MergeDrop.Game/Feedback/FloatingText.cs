@@ -1,11 +1,18 @@
 namespace MergeDrop.Game;
 
-/// <summary>A pooled label that rises, grows and fades on the overlay canvas.</summary>
+/// <summary>
+/// A pooled label that rises, grows and fades on the overlay canvas. It animates by its own clock
+/// (the eases a tween sequence would use): labels show on every merge, and showing one allocates nothing.
+/// </summary>
 public sealed class FloatingText : Behaviour
 {
     public Text? text;
     public CanvasGroup? canvasGroup;
+    /// <summary>Unused since the label animates itself; kept for code that still kills it.</summary>
     public Tween? activeTween;
+    float elapsed = -1f;
+    float duration;
+    float fromY, rise, grow;
 
     static readonly Dictionary<FloatingTextType, Color> TypeColors = new()
     {
@@ -57,18 +64,30 @@ public sealed class FloatingText : Behaviour
         if (canvasGroup != null) canvasGroup.Alpha = 1;
         SetGrown(1f);
         activeTween?.Kill();
-        float grow = GrowOf(type);
-        var sequence = Tweens.Sequence();
-        sequence.Join(Transform.DoMoveY(position.Y + floatDistance, duration).SetEase(Ease.OutCubic));
+        activeTween = null;
+        fromY = position.Y;
+        rise = floatDistance;
+        grow = GrowOf(type);
+        this.duration = duration;
+        elapsed = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (elapsed < 0f) return;
+        elapsed += Time.DeltaTime;
+        float t = duration > 0 ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, fromY + rise * EaseFunctions.Evaluate(Ease.OutCubic, t), p.Z);
         // Readable first, then gone: a label that fades from its first frame is never seen at full strength.
-        if (canvasGroup != null) sequence.Insert(duration * HoldShare, canvasGroup.DoFade(0f, duration * (1f - HoldShare)));
-        sequence.Insert(0f, Tweens.To(() => grown, SetGrown, grow, duration * 0.5f).SetEase(Ease.OutBack));
-        sequence.OnComplete(() =>
-        {
-            if (canvasGroup != null) canvasGroup.Alpha = 0;
-            FloatingTextPool.Release(this);
-        });
-        activeTween = sequence;
+        float fade = duration > 0 ? Math.Clamp((elapsed - duration * HoldShare) / (duration * (1f - HoldShare)), 0f, 1f) : 1f;
+        if (canvasGroup != null) canvasGroup.Alpha = 1f - EaseFunctions.Evaluate(Ease.OutQuad, fade);
+        float g = duration > 0 ? Math.Clamp(elapsed / (duration * 0.5f), 0f, 1f) : 1f;
+        SetGrown(1f + (grow - 1f) * EaseFunctions.Evaluate(Ease.OutBack, g));
+        if (t < 1f) return;
+        elapsed = -1f;
+        if (canvasGroup != null) canvasGroup.Alpha = 0;
+        FloatingTextPool.Release(this);
     }
 
     void SetGrown(float value)

@@ -91,7 +91,7 @@ public sealed class CharSelector : Singleton<CharSelector>
             Debug.LogWarning("CharSelector: Total chance is zero.");
             return null;
         }
-        float r = Random.Range(0f, total);
+        float r = RoundRandom.Range(0f, total);
         float running = 0;
         foreach (var entry in randomConfig.randomChars)
         {

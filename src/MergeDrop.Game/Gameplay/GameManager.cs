@@ -77,6 +77,8 @@ public sealed class GameManager : Singleton<GameManager>
             close?.SetActive(true);
             yield return new WaitForSeconds(1f);
         }
+        // The round's own random source, seeded before the play scene draws its first characters.
+        RoundRandom.Begin(ReplayPlayer.IsPlaying ? ReplayPlayer.Instance!.Seed : RoundRandom.NextSeed());
         var load = SceneManager.LoadSceneAsync(PlayScene);
         while (!load.IsDone) yield return null;
         State<GamePlayPanel>();

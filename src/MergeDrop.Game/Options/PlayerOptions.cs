@@ -26,6 +26,7 @@ public static class PlayerOptions
     static PlayerOptions() => GameStatics.OnReset(() =>
     {
         levelBadges = reducedMotion = largeText = false;
+        PlaybackReducedMotion = null;
         soundVolume = musicVolume = 100;
         Changed = null;
         TextMetrics.Scale = 1f;
@@ -38,7 +39,13 @@ public static class PlayerOptions
     public static bool LevelBadges { get => levelBadges; set => Set(ref levelBadges, value, LevelBadgesKey); }
 
     /// <summary>No zoom, no pulsing or bobbing, fewer particles.</summary>
-    public static bool ReducedMotion { get => reducedMotion; set => Set(ref reducedMotion, value, ReducedMotionKey); }
+    public static bool ReducedMotion { get => PlaybackReducedMotion ?? reducedMotion; set => Set(ref reducedMotion, value, ReducedMotionKey); }
+
+    /// <summary>
+    /// While a recorded round plays back, the reduced motion it was played with (the held character's
+    /// shake decides where it drops); the player's own option is untouched. Null otherwise.
+    /// </summary>
+    internal static bool? PlaybackReducedMotion { get; set; }
 
     /// <summary>Every text of the panels and the HUD drawn larger where its box has room.</summary>
     public static bool LargeText { get => largeText; set => Set(ref largeText, value, LargeTextKey); }

@@ -11,21 +11,80 @@ public static class GameBoot
 
     public static GameContent? Content { get; private set; }
 
+    static Task? assets;
+
+    /// <summary>True once every picture and sound is made; the loading bar waits for it before a round starts.</summary>
+    public static bool AssetsReady
+    {
+        get
+        {
+            if (assets == null || !assets.IsCompleted) return assets == null;
+            if (assets.IsFaulted)
+            {
+                Debug.LogException(assets.Exception!.GetBaseException());
+                assets = null;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Blocks until every picture and sound is made (at once when they are).</summary>
+    public static void WaitForAssets()
+    {
+        if (AssetsReady) return;
+        try { assets?.Wait(); }
+        catch (AggregateException) { }
+        _ = AssetsReady;
+    }
+
     static GameBoot() => GameStatics.OnReset(() => { Options = new GameOptions(); Content = null; });
 
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
         PlayerOptions.Load();
-        // Sounds build on a background task while the pictures are drawn; the content waits for both.
-        var sounds = SoundLibrary.WarmupAsync();
-        ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, 320 });
-        sounds.Wait();
+        // Pictures and sounds are made on worker threads once the loading screen's first frame is drawn
+        // (before it they would only slow it down); scenes built meanwhile take textures that are filled
+        // in when drawn, and sounds that are made when first played.
+        _ = ArtFonts.Bold;
+        if (assets == null || !assets.IsCompleted)
+        {
+            ArtCache.Deferring = true;
+            var started = new TaskCompletionSource();
+            assets = started.Task.ContinueWith(_ => MakeAssets(), TaskScheduler.Default).Unwrap();
+            Action? firstFrame = null;
+            firstFrame = () =>
+            {
+                host.FrameEnded -= firstFrame;
+                started.TrySetResult();
+            };
+            host.FrameEnded += firstFrame;
+            host.Disposing += () => started.TrySetResult();
+        }
         var content = Content = new GameContent();
         var panels = new PanelTemplates(content);
         SceneManager.Register(GameManager.HomeScene, "Home", _ => HomeScene.Build(content, panels));
         SceneManager.Register(GameManager.PlayScene, "Play", _ => PlayScene.Build(content));
         GameDump.Register();
         host.LoadScene(GameManager.HomeScene);
+    }
+
+    static Task MakeAssets()
+    {
+        var sounds = SoundLibrary.WarmupAsync();
+        // Compiling the game's code ahead keeps its first uses (a landing, a merge, a panel) from stalling a frame.
+        var code = Task.Run(() => CodeWarmup.PrepareEngineAnd(typeof(GameBoot).Assembly));
+        try
+        {
+            // What the scenes built so far show comes first; then every character at the sizes play
+            // shows it, the new-character panel's large picture included (drawn there, it took a frame).
+            ArtCache.DrawPromised();
+            ArtWarmup.DrawAll(CharacterTable.Pixels, new[] { 128, 160, GotNewPanel.PicturePixels });
+        }
+        finally
+        {
+            ArtCache.EndDeferring();
+        }
+        return Task.WhenAll(sounds, code);
     }
 }

@@ -8,4 +8,7 @@ public sealed record GameOptions
 
     /// <summary>A built-in player drops characters by itself.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>A replay file to play once the loading bar is full, instead of a new round.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -72,6 +72,9 @@ public static class HomeScene
         if (!FirebaseRemoteConfigs.Exists()) Object.DontDestroyOnLoad(SceneKit.Service<FirebaseRemoteConfigs>("RemoteSettings").SceneObject);
         if (GoogleFirebase.instance == null) Object.DontDestroyOnLoad(SceneKit.Service<GoogleFirebase>("RevenueReporter").SceneObject);
 
+        SceneKit.Service<RoundRecorder>("RoundRecorder");
+        SceneKit.Service<ReplayPlayer>("ReplayPlayer");
+
         SceneKit.Service<GameManager>("GameManager", g =>
         {
             g.allThemes = content.themes;

@@ -30,6 +30,8 @@ public sealed class PanelTemplates
             SettingHomePanel.Template(),
             OptionsPanel.Template(),
             KeysPanel.Template(content.boosts),
+            ReplaysPanel.Template(),
+            HistoryPanel.Template(),
         };
     }
 

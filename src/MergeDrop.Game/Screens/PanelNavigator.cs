@@ -122,6 +122,7 @@ public sealed class PanelNavigator : Behaviour
                 if (menuKey)
                 {
                     Take();
+                    if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMenu();
                     play.OpenSettings();
                     showFocus = true;
                 }

@@ -3,10 +3,23 @@ namespace MergeDrop.Services;
 /// <summary>
 /// Pictures for the simulated ads, drawn pixel by pixel from a creative's colours: a rounded app icon,
 /// a wide promotional image and the small ad-choices mark. Each call draws a new texture (its caller
-/// owns it: the game may resize or destroy what a native ad hands out).
+/// owns it: the game may resize or destroy what a native ad hands out), except <see cref="SharedIcon"/>.
 /// </summary>
 internal static class AdArt
 {
+    static readonly Dictionary<(int Creative, int Size), Texture2D> sharedIcons = new();
+
+    /// <summary>
+    /// The icon of a creative at a size, drawn once per process and shared by every ad view that shows
+    /// it (hundreds of ads show the same few creatives): nobody may destroy it. Game thread only.
+    /// </summary>
+    public static Texture2D SharedIcon(AdCreative creative, int size)
+    {
+        if (!sharedIcons.TryGetValue((creative.Index, size), out var texture) || !texture.IsAlive())
+            sharedIcons[(creative.Index, size)] = texture = Icon(creative, size);
+        return texture;
+    }
+
     public static Texture2D Icon(AdCreative creative, int size)
     {
         var texture = new Texture2D("SimulatedAdIcon" + creative.Index, size, size);

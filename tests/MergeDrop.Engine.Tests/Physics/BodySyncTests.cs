@@ -183,4 +183,29 @@ public class BodySyncTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.True(zone.TriggerStays - stays >= 60);
     }
+
+    [Fact]
+    public void Bodies_rolling_through_a_zone_step_without_allocating()
+    {
+        PhysicsScene.Floor();
+        var zone = PhysicsScene.Record(PhysicsScene.Zone(new Vector2(0, 3), new Vector2(16, 6)));
+        var balls = new List<Rigidbody2D>();
+        for (int i = 0; i < 12; i++) balls.Add(PhysicsScene.Ball(new Vector2(-6 + i, 0.4f), 0.4f));
+        var physics = host.Physics;
+        for (int i = 0; i < 10; i++)
+        {
+            foreach (var b in balls) b.Velocity = new Vector2(1f, 0f);
+            physics.Step(1 / 60f);
+            physics.DeliverCallbacks();
+        }
+        int stays = zone.TriggerStays;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) { physics.Step(1 / 60f); physics.DeliverCallbacks(); }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(balls.TrueForAll(b => b.IsAwake));
+        Assert.True(zone.TriggerStays - stays >= 30 * balls.Count);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -100,4 +100,27 @@ public class TriggerTests : IDisposable
         Assert.Equal(1, zone.TriggerEnters);
         Assert.True(zone.TriggerStays >= 2);
     }
+
+    [Theory]
+    [InlineData("ball through a zone")]
+    [InlineData("trigger body through a floor")]
+    public void A_trigger_overlaps_but_stops_nothing(string what)
+    {
+        var floor = PhysicsScene.Floor();
+        var ball = PhysicsScene.Ball(new Vector2(0, 5f));
+        ContactRecorder recorder;
+        if (what == "ball through a zone")
+            recorder = PhysicsScene.Record(PhysicsScene.Zone(new Vector2(0, 2.5f), new Vector2(4, 1)));
+        else
+        {
+            ball.GetComponent<CircleCollider2D>()!.IsTrigger = true;
+            recorder = PhysicsScene.Record(floor);
+        }
+
+        host.RunFor(2f);
+
+        Assert.Equal(1, recorder.TriggerEnters);
+        if (what == "ball through a zone") Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
+        else Assert.True(ball.Position.Y < -2f, $"the trigger body stopped at {ball.Position.Y}");
+    }
 }

@@ -32,6 +32,29 @@ public class MergeTests
     }
 
     [Fact]
+    public void A_merge_label_rises_grows_and_fades_then_it_and_the_burst_go_back_to_their_pools()
+    {
+        using var game = BoardKit.AtPlay();
+        BoardKit.Place(3, -0.2f, -2f, floating: true);
+        BoardKit.Place(3, 0.8f, -2.1f, floating: true);
+        var vfx = VfxManager.Instance!;
+        int idle = vfx.IdleCount(VfxManager.MERGEVFX);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(4) == 1, 2f), "no merge");
+        var label = Assert.Single(BoardKit.Labels("+" + BoardKit.Selector.GetCharDataIndex(3)!.pointWhenAnnihilated));
+        float y = label.Transform.Position.Y;
+        Assert.True(vfx.IdleCount(VfxManager.MERGEVFX) < idle, "no burst played");
+
+        game.Host.RunFor(0.5f);
+        Assert.InRange(label.Transform.Position.Y - y, 80f, 95f);
+        Assert.Equal(FloatingText.GrowOf(FloatingTextType.Heal), label.Transform.LocalScale.X, 2);
+        Assert.InRange(label.canvasGroup!.Alpha, 0.6f, 0.95f);
+
+        game.Host.RunFor(0.6f);
+        Assert.False(label.SceneObject.ActiveSelf);
+        Assert.Equal(idle, vfx.IdleCount(VfxManager.MERGEVFX));
+    }
+
+    [Fact]
     public void Three_equal_characters_touching_in_one_step_give_one_merge_and_the_third_stays()
     {
         using var game = BoardKit.AtPlay();

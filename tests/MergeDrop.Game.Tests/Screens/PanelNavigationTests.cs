@@ -43,7 +43,7 @@ public class PanelNavigationTests
         game.Host.PressKey(Key.Down);
         Assert.Equal("NewGameButton", Focused(game));
         Assert.Same(Navigator(game).Focused, highlight.Target);
-        var expected = new[] { (Key.Down, "HomeTab"), (Key.A, "ShopTab"), (Key.Right, "HomeTab"), (Key.Right, "ThemeTab"), (Key.W, "NewGameButton") };
+        var expected = new[] { (Key.Down, "HomeTab"), (Key.A, "ShopTab"), (Key.Right, "HomeTab"), (Key.Right, "ThemeTab"), (Key.W, "HistoryButton"), (Key.W, "NewGameButton") };
         foreach (var (key, name) in expected)
         {
             game.Host.PressKey(key);

@@ -93,6 +93,15 @@ public static class TransformTweens
         ShakeTween.Shake(() => transform.LocalPosition, v => transform.LocalPosition = v, duration, strength, vibrato,
             randomness, snapping, fadeOut).SetTarget(transform);
 
+    /// <summary>
+    /// As <see cref="DoShakePosition(Transform, float, Vector3, int, float, bool, bool)"/>, with the kicks drawn from
+    /// <paramref name="random"/> instead of the host's source: the same source state shakes the same way.
+    /// </summary>
+    public static Tween DoShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato,
+        float randomness, bool snapping, bool fadeOut, System.Random random) =>
+        ShakeTween.Shake(() => transform.LocalPosition, v => transform.LocalPosition = v, duration, strength, vibrato,
+            randomness, snapping, fadeOut, random).SetTarget(transform);
+
     /// <summary>Shakes the local rotation by up to <paramref name="strength"/> degrees; ends where it began.</summary>
     public static Tween DoShakeRotation(this Transform transform, float duration, float strength = 90f, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true) =>

@@ -95,7 +95,7 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
             ApplyState();
             StartCoroutine(ReleaseAfterSubmit());
         }
-        OnClick.Invoke();
+        Click();
         return true;
     }
 
@@ -124,6 +124,16 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
+        Click();
+    }
+
+    /// <summary>
+    /// Runs <see cref="OnClick"/> without any check or feedback, as code that presses for a player does;
+    /// taps and submits end here too, so the host's <see cref="EngineHost.ButtonClicked"/> sees every click.
+    /// </summary>
+    public void Click()
+    {
+        EngineHost.Current?.NotifyButtonClicked(this);
         OnClick.Invoke();
     }
 

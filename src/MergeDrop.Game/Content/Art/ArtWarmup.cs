@@ -31,9 +31,11 @@ public static class ArtWarmup
         var jobs = Jobs(boardPixels, iconPixels);
         // The font lookup may log; do it here, on the caller's thread, not on a worker.
         _ = ArtFonts.Bold;
-        // Large pictures first, so the cores finish together.
-        jobs.Sort((a, b) => Cost(b).CompareTo(Cost(a)));
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Run);
+        // Interface pictures first (the screens built meanwhile wait for those), then the characters,
+        // large ones first so the cores finish together. One core is left to the game thread.
+        jobs.Sort((a, b) => a.Theme < 0 != b.Theme < 0 ? (a.Theme < 0 ? -1 : 1) : Cost(b).CompareTo(Cost(a)));
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(jobs, loadBalance: true), parallel, Run);
         LastDuration = watch.Elapsed;
         Progress = 1f;
         return jobs.Count;

@@ -87,25 +87,28 @@ public static class CharacterArt
         Validate(ref theme, ref level);
         pixels = ClampPixels(pixels);
         var key = new ArtKey(ArtKind.Character, theme, level, pixels);
-        return ArtCache.TryGetTexture(key, out var texture) ? texture : Render(key);
+        return Render(key);
     }
 
     static Sprite CutSprite(ArtKey key, float ppu)
     {
-        var texture = ArtCache.TryGetTexture(key, out var t) ? t : Render(key);
+        var texture = ArtCache.GetOrPromise(key, PictureName(key.Theme, key.Level, key.Size), key.Size, key.Size,
+            () => DrawFresh(key.Theme, key.Level, key.Size));
         var sprite = new Sprite(CharacterCatalog.Look(key.Theme, key.Level).Name, texture, null, new Vector2(0.5f, 0.5f), ppu);
         return ArtCache.AddSprite(key, ppu, sprite);
     }
 
-    static Texture2D Render(ArtKey key) => ArtCache.AddTexture(key, DrawFresh(key.Theme, key.Level, key.Size));
+    static Texture2D Render(ArtKey key) => ArtCache.GetOrDraw(key, () => DrawFresh(key.Theme, key.Level, key.Size));
 
     /// <summary>Draws a new picture, bypassing the cache.</summary>
     internal static Texture2D DrawFresh(int theme, int level, int pixels)
     {
         var look = CharacterCatalog.Look(theme, level);
-        string name = $"{CharacterCatalog.Themes[theme].Name}/{look.Name}@{pixels}";
-        return ArtRenderer.Render(name, pixels, pixels, c => Paint(c, theme, level, pixels), look.Outline);
+        return ArtRenderer.Render(PictureName(theme, level, pixels), pixels, pixels, c => Paint(c, theme, level, pixels), look.Outline);
     }
+
+    static string PictureName(int theme, int level, int pixels) =>
+        $"{CharacterCatalog.Themes[theme].Name}/{CharacterCatalog.Look(theme, level).Name}@{pixels}";
 
     internal static void Paint(SKCanvas c, int theme, int level, int pixels)
     {

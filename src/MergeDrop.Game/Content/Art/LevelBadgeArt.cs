@@ -16,7 +16,7 @@ public static class LevelBadgeArt
         level = Math.Clamp(level, 0, CharacterArt.LevelCount - 1);
         var key = new ArtKey(ArtKind.LevelBadge, 0, level, Pixels);
         if (ArtCache.TryGetSprite(key, Pixels, out var sprite)) return sprite;
-        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, Render(level));
+        var texture = ArtCache.GetOrPromise(key, $"LevelBadge/{level + 1}", Pixels, Pixels, () => Render(level));
         return ArtCache.AddSprite(key, Pixels, new Sprite($"Level{level + 1}", texture, null, new Vector2(0.5f, 0.5f), Pixels));
     }
 

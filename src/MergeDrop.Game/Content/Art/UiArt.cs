@@ -46,7 +46,7 @@ public static class UiArt
         int size = halo ? ring + 80 : ring;
         var key = new ArtKey(ArtKind.Ui, 1, (int)id, size);
         if (ArtCache.TryGetSprite(key, PixelsPerUnit, out var sprite)) return sprite;
-        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, ArtRenderer.Render("Ui/Round" + id, size, size, c =>
+        var texture = ArtCache.GetOrDraw(key, () => ArtRenderer.Render("Ui/Round" + id, size, size, c =>
         {
             if (halo) UiPainter.FocusHaloRound(c, size);
             else UiPainter.FocusRingRound(c, size);
@@ -56,7 +56,7 @@ public static class UiArt
 
     static Sprite CutSprite(UiSprite id, ArtKey key, UiSpriteFormat format, float ppu)
     {
-        var texture = ArtCache.TryGetTexture(key, out var t) ? t : ArtCache.AddTexture(key, Render(id, format));
+        var texture = ArtCache.GetOrDraw(key, () => Render(id, format));
         var sprite = new Sprite(id.ToString(), texture, null, new Vector2(0.5f, 0.5f), ppu, format.Border);
         return ArtCache.AddSprite(key, ppu, sprite);
     }

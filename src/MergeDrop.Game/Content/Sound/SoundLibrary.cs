@@ -86,6 +86,9 @@ public static class SoundLibrary
     public static AudioClip RiseClip(int level, int combo) =>
         clips[RiseIds[RiseSynth.TierOf(level) * RiseSynth.Steps + Math.Clamp(combo - 1, 0, RiseSynth.Steps - 1)]].Value;
 
+    /// <summary>The id (and clip name) of a level's voice.</summary>
+    public static string LevelId(int level) => VoiceSynth.IdOf(Math.Clamp(level, 0, LevelCount - 1));
+
     /// <summary>A music clip by id; null (and a warning) for an id that is not music.</summary>
     public static AudioClip? Music(string id)
     {

@@ -15,6 +15,9 @@ public sealed class PlayerCharData
 
     static GameData gameData => SaveSystem.Instance!.Data;
 
+    /// <summary>Reads the owned levels again from the record at the next use (the record was replaced).</summary>
+    internal static void Forget() => instance = null;
+
     public bool HasChar(int index) => ownedCharIndices.Contains(index);
 
     public void RegisterChar(int index)

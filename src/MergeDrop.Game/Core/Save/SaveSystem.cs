@@ -127,6 +127,8 @@ public sealed class SaveSystem : Singleton<SaveSystem>
 
     public void Save()
     {
+        // A playback runs on the record its round began with; the player's own is on disk already.
+        if (ReplayPlayer.IsPlaying) return;
         var files = EngineHost.Current?.Files;
         if (files == null) return;
         Review(files);

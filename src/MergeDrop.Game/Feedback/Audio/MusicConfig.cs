@@ -10,12 +10,14 @@ public sealed class MusicConfig : ConfigAsset
     {
         public string id = "";
         public AudioClip? clip;
+        /// <summary>Makes the clip on first use when <see cref="clip"/> is not set (music takes long to make).</summary>
+        public Func<AudioClip?>? load;
     }
 
     public void Init()
     {
         _dict = new Dictionary<string, AudioClip?>();
-        foreach (var m in musicList) _dict.TryAdd(m.id, m.clip);
+        foreach (var m in musicList) _dict.TryAdd(m.id, m.clip ??= m.load?.Invoke());
     }
 
     public AudioClip? GetClip(string id)

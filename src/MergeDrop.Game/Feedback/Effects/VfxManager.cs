@@ -14,6 +14,8 @@ public sealed class VfxManager : Singleton<VfxManager>
     public List<VfxEntry> vfxEntries = new();
     readonly Dictionary<string, Queue<SceneObject>> vfxPool = new();
     readonly Dictionary<string, Prefab> prefabDict = new();
+    // One "back to the pool" callback per pooled object, made once: a spawn allocates nothing.
+    readonly Dictionary<SceneObject, Action> returns = new();
 
     public sealed class VfxEntry
     {
@@ -62,7 +64,11 @@ public sealed class VfxManager : Singleton<VfxManager>
         obj.Transform.Rotation = rotation;
         obj.SetActive(true);
         var pooled = obj.GetComponent<IPooledVfx>();
-        if (pooled != null) pooled.Play(() => ReturnToPool(key, obj));
+        if (pooled != null)
+        {
+            if (!returns.TryGetValue(obj, out var back)) returns[obj] = back = () => ReturnToPool(key, obj);
+            pooled.Play(back);
+        }
         else StartCoroutine(DisableAfterSeconds(obj, 2.0f, key));
     }
 

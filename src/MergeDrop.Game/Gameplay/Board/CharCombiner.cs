@@ -47,6 +47,7 @@ public sealed class CharCombiner : Behaviour
         FloatingTextSpawner.Instance?.SpawnFromWorld("+" + points, mid, Camera.Main, FloatingTextType.Heal, 100, 1);
         MergeComboSystem.Instance?.RegisterMerge(mid);
         int level = charInfo.data!.charIndex;
+        if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMerge(level + 1);
         SoundManager.Instance?.PlayMergeRise(level + 1, MergeComboSystem.Instance?.ComboCount ?? 1);
         var selector = CharSelector.Instance;
         if (selector != null && level < selector.GetCharListLength() - 1)

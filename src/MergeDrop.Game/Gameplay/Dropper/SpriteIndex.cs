@@ -26,7 +26,8 @@ public sealed class SpriteIndex : Behaviour
     void StartShake()
     {
         if (!SceneObject.ActiveInHierarchy || PlayerOptions.ReducedMotion) return;
-        shakeTween = Transform.DoShakePosition(shakeDuration, new Vector3(shakeStrength, shakeStrength, 0), 10, 90, false, true)
+        // Where the shake stands decides where the character drops: it draws from the round's source.
+        shakeTween = Transform.DoShakePosition(shakeDuration, new Vector3(shakeStrength, shakeStrength, 0), 10, 90, false, true, RoundRandom.Split())
             .SetLoops(-1, LoopType.Restart)
             .SetEase(Ease.Linear);
     }

@@ -23,6 +23,8 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
     public bool canThrow { get; set; } = true;
     /// <summary>The frame of the latest drop, whoever asked for it (-1 before the first).</summary>
     public int lastDropFrame { get; private set; } = -1;
+    // Once a process: start-up is timed from the log.
+    static bool announcedReady;
 
     protected override void Start()
     {
@@ -37,16 +39,28 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         circleCollider = currentChar.GetComponentInChildren<CircleCollider2D>(true);
         bounds = circleCollider?.Bounds ?? default;
         playerController?.ChangeBound(EXTRA_WIDTH);
+        if (announcedReady) return;
+        announcedReady = true;
+        Debug.Log($"First character ready to drop, {Application.SecondsSinceProcessStart:0.000} s after the process started.");
     }
 
     protected override void Update()
     {
-        if (UserInput.IsThrowPressed && canThrow) LogicSpawnObj();
+        if (UserInput.IsThrowPressed && canThrow) Throw();
     }
 
-    public void LogicSpawnObj()
+    /// <summary>A drop the player asked for (finger, keys, the built-in player): the input a recorded round keeps.</summary>
+    public void Throw()
     {
-        if (!currentChar.IsAlive()) return;
+        float x = Transform.Position.X;
+        int level = currentChar.IsAlive() ? currentChar!.GetComponent<SpriteIndex>()?.index ?? -1 : -1;
+        if (LogicSpawnObj() && RoundRecorder.Recording) RoundRecorder.Instance!.NoteDrop(x, level);
+    }
+
+    /// <summary>Drops the held character; false when there was none to drop.</summary>
+    public bool LogicSpawnObj()
+    {
+        if (!currentChar.IsAlive()) return false;
         Debug.Log("Spawn Obj");
         SoundManager.Instance?.Play(SoundManager.DROP);
         var held = currentChar!;
@@ -58,10 +72,10 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         if (prefab == null || data == null)
         {
             Debug.LogError("Prefab or CharData is null! Index = " + level);
-            return;
+            return false;
         }
-        // From the game's seeded source, so a seeded run drops to the same places again.
-        var at = held.Transform.Position + new Vector3(Random.Range(-DROP_NUDGE, DROP_NUDGE), 0, 0);
+        // From the round's own source, so a seeded run and a replay drop to the same places again.
+        var at = held.Transform.Position + new Vector3(RoundRandom.Range(-DROP_NUDGE, DROP_NUDGE), 0, 0);
         var dropped = Instantiate(prefab, at, rotation);
         dropped.Transform.SetParent(parentAfterThow, true);
         var info = dropped.GetComponent<CharInfo>();
@@ -76,5 +90,6 @@ public sealed class ThrowCharController : Singleton<ThrowCharController>
         canThrow = false;
         lastDropFrame = Time.FrameCount;
         MergeComboSystem.Instance?.StartThrow();
+        return true;
     }
 }

@@ -66,8 +66,7 @@ internal sealed class BannerAdView : Behaviour
     /// <summary>Lays out a new creative and restarts the refresh count.</summary>
     public void Fill(AdCreative creative)
     {
-        Object.Destroy(icon!.Texture);
-        icon.Texture = AdArt.Icon(creative, 96);
+        icon!.Texture = AdArt.SharedIcon(creative, 96);
         title!.Value = creative.Title;
         tagline!.Value = creative.Tagline;
         ctaLabel!.Value = creative.Cta;
@@ -90,7 +89,6 @@ internal sealed class BannerAdView : Behaviour
 
     public void Remove()
     {
-        Object.Destroy(icon?.Texture);
         Destroy(SceneObject);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class LoadingPanel : BasePopup
         float dt = Time.DeltaTime;
         timer += dt;
         targetProgress = Math.Clamp(timer / loadingTime, 0f, 1f);
+        // In the window the last stretch of the bar waits for the pictures and sounds still being made;
+        // a headless run waits for them at the end of the bar instead, so its frames stay the same.
+        if (!Application.IsHeadless && !GameBoot.AssetsReady) targetProgress = MathF.Min(targetProgress, 0.95f);
         if (pauseTimer < pauseDuration)
         {
             pauseTimer += dt;
@@ -55,8 +58,10 @@ public sealed partial class LoadingPanel : BasePopup
         if (Random.Value < hesitationChance) StartHesitation();
         if (displayedProgress >= 1)
         {
+            GameBoot.WaitForAssets();
             isLoading = false;
-            GameManager.Instance?.GameState(true);
+            // A replay asked for on the command line plays instead of the first round.
+            if (!ReplayLaunch.TryStart()) GameManager.Instance?.GameState(true);
             AnalyticsTracker.TrackFirstLoadingScreenCompleted();
         }
     }

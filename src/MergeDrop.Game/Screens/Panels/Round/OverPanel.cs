@@ -30,6 +30,7 @@ public sealed partial class OverPanel : BasePopup
     public override void OnOpen()
     {
         leaving = false;
+        if (RoundRecorder.Recording) RoundRecorder.Instance!.EndRound();
         WriteScore();
     }
 

@@ -10,15 +10,14 @@ namespace MergeDrop.Bench;
 /// The window host drawing 400 sprites and 60 texts (ten of them changing), uncapped, for a few
 /// seconds: frames per second and frame time percentiles. Without a display it re-runs itself
 /// under xvfb-run. Target: 60 frames per second under Xvfb's software renderer.
-/// Usage: MergeDrop.Bench window [seconds]
+/// Usage: MergeDrop.Bench window --sprites [seconds] [--no-msaa]
 /// </summary>
-public static class WindowBench
+public static class SpriteWindowBench
 {
     const int Sprites = 400;
     const int Texts = 60;
     const int ChangingTexts = 10;
     const float TargetFps = 60f;
-    const string ReexecVariable = "MERGEDROP_BENCH_UNDER_XVFB";
 
     public static int Run(string[] args)
     {
@@ -29,12 +28,11 @@ public static class WindowBench
             if (arg == "--no-msaa") { msaa = false; continue; }
             if (!float.TryParse(arg, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || seconds <= 0)
             {
-                Console.Error.WriteLine("usage: MergeDrop.Bench window [seconds] [--no-msaa]");
+                Console.Error.WriteLine("usage: MergeDrop.Bench window --sprites [seconds] [--no-msaa]");
                 return 2;
             }
         }
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return Environment.GetEnvironmentVariable(ReexecVariable) == null ? RerunUnderXvfb(args) : Fail("no display even under xvfb-run");
+        if (Xvfb.RerunWithoutDisplay(new[] { "window", "--sprites" }.Concat(args).ToArray()) is int code) return code;
 
         var dataDir = Path.Combine(Path.GetTempPath(), "mergedrop-bench-" + Guid.NewGuid().ToString("N"));
         var options = new HostOptions { DataPath = dataDir, Seed = 7, LogFile = false };
@@ -85,28 +83,6 @@ public static class WindowBench
     {
         Console.Error.WriteLine($"window bench: {why}");
         return 1;
-    }
-
-    static int RerunUnderXvfb(string[] args)
-    {
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1080x1920x24" }) psi.ArgumentList.Add(a);
-        var self = Environment.ProcessPath!;
-        psi.ArgumentList.Add(self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
-        psi.ArgumentList.Add("window");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment[ReexecVariable] = "1";
-        try
-        {
-            using var p = Process.Start(psi)!;
-            p.WaitForExit();
-            return p.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return Fail("no display, and xvfb-run is not installed (Debian package xvfb)");
-        }
     }
 
     static void BuildScene()

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace MergeDrop.Bench;
+
+/// <summary>
+/// Per-frame wall time and managed bytes of the game thread, each frame marked as one in which a merge
+/// scored or not, with the collections of each generation over the span. Preallocated: sampling
+/// allocates nothing itself.
+/// </summary>
+internal sealed class GameFrames
+{
+    readonly double[] milliseconds;
+    readonly long[] bytes;
+    readonly bool[] merged;
+    readonly int[] gcStart = new int[3];
+    readonly int[] gcEnd = new int[3];
+    int count;
+    long startTicks;
+    long startBytes;
+
+    public GameFrames(int capacity)
+    {
+        milliseconds = new double[capacity];
+        bytes = new long[capacity];
+        merged = new bool[capacity];
+        for (int g = 0; g < 3; g++) gcStart[g] = GC.CollectionCount(g);
+    }
+
+    public int Count => count;
+
+    public void Begin()
+    {
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startTicks = Stopwatch.GetTimestamp();
+    }
+
+    public void End(bool merge)
+    {
+        long ticks = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (count == milliseconds.Length) return;
+        milliseconds[count] = (ticks - startTicks) * 1000.0 / Stopwatch.Frequency;
+        bytes[count] = allocated - startBytes;
+        merged[count] = merge;
+        count++;
+    }
+
+    /// <summary>Closes the span for the collection counts.</summary>
+    public void Finish()
+    {
+        for (int g = 0; g < 3; g++) gcEnd[g] = GC.CollectionCount(g);
+    }
+
+    public int Collections(int generation) => gcEnd[generation] - gcStart[generation];
+
+    public double Percentile(double q)
+    {
+        if (count == 0) return double.NaN;
+        var sorted = milliseconds.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(q * count) - 1, 0, count - 1)];
+    }
+
+    public double MaxMs => count == 0 ? double.NaN : milliseconds.AsSpan(0, count).ToArray().Max();
+
+    public int FramesOver(double ms)
+    {
+        int n = 0;
+        for (int i = 0; i < count; i++) if (milliseconds[i] > ms) n++;
+        return n;
+    }
+
+    public int MergeFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++) if (merged[i]) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Mean bytes per frame of the frames with (or without) a merge.</summary>
+    public double MeanBytes(bool merge)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int i = 0; i < count; i++)
+            if (merged[i] == merge) { sum += bytes[i]; n++; }
+        return n == 0 ? 0 : (double)sum / n;
+    }
+
+    public long MaxBytes(bool merge)
+    {
+        long max = 0;
+        for (int i = 0; i < count; i++)
+            if (merged[i] == merge) max = Math.Max(max, bytes[i]);
+        return max;
+    }
+
+    /// <summary>Frames (not merging) that allocated anything: how often, not only how much.</summary>
+    public int AllocatingFrames(bool merge)
+    {
+        int n = 0;
+        for (int i = 0; i < count; i++) if (merged[i] == merge && bytes[i] > 0) n++;
+        return n;
+    }
+}
