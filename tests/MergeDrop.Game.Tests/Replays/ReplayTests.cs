@@ -19,7 +19,7 @@ public class ReplayTests : IClassFixture<RecordedRound>
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.AdReward && e.Number == 1);
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Flag && e.Number == (int)ReplayFlag.AdOnScreen * 2 + 1);
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Select);
-        Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Click && e.Text == "GamePlayPanel/Boosts/ShakeButton");
+        Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Click && e.Text == "GamePlayPanel/Playfield/Boosts/ShakeButton");
         Assert.Contains(replay.Events, e => e.Kind == ReplayEventKind.Click && e.Text == "LastChangePanel/Card/ReviveButton");
     }
 
