@@ -32,7 +32,7 @@ public sealed partial class OptionsPanel
     {
         var row = UIBuilder.CreateImage(buttonName + "Row", card, Skin.PillSprite, RowTint, raycastTarget: false);
         row.RectTransform.Anchor(Centre, new Vector2(0, y), new Vector2(780, 120));
-        Ui.Label(row.Transform, "Name", label, 52, Palette.Ink, new Vector2(-90, 0), new Vector2(540, 100), TextAnchor.MiddleLeft);
+        Ui.Label(row.Transform, "Name", label, 52, Palette.Ink, new Vector2(-115, 0), new Vector2(490, 100), TextAnchor.MiddleLeft);
         var button = UIBuilder.CreateButton(buttonName, row.Transform, Skin.SwitchOffSprite, Color.White);
         button.Transition = SelectionTransition.Scale;
         button.SceneObject.RectTransform.Anchor(Centre, new Vector2(270, 0), new Vector2(180, 90));
