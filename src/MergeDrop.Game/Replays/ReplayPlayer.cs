@@ -16,6 +16,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
 
     ReplayData? data;
     float[] deltas = Array.Empty<float>();
+    // elapsed[f]: seconds before recorded frame f, summed once per playback instead of on every read.
+    double[] elapsed = { 0 };
     int nextEvent;
     int recordedToRun;
     bool inRecordedFrame;
@@ -97,6 +99,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         data = replay;
         ReplayName = name;
         deltas = DeltasOf(replay);
+        elapsed = ElapsedOf(deltas);
         nextEvent = 0;
         Frame = 0;
         recordedToRun = 0;
@@ -148,11 +151,13 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
     public float PlayedSeconds => SecondsUpTo(Frame);
     public float TotalSeconds => SecondsUpTo(FrameCount);
 
-    float SecondsUpTo(int frame)
+    float SecondsUpTo(int frame) => (float)elapsed[Math.Clamp(frame, 0, elapsed.Length - 1)];
+
+    static double[] ElapsedOf(float[] deltas)
     {
-        double total = 0;
-        for (int f = 0; f < frame && f < deltas.Length; f++) total += deltas[f];
-        return (float)total;
+        var result = new double[deltas.Length + 1];
+        for (int f = 0; f < deltas.Length; f++) result[f + 1] = result[f] + deltas[f];
+        return result;
     }
 
     // ---- Pacing: the display frame becomes recorded frames (or one still frame) ----
@@ -378,6 +383,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
         data = null;
         State = Phase.Idle;
         deltas = Array.Empty<float>();
+        elapsed = new double[] { 0 };
         Left?.Invoke();
     }
 

@@ -18,7 +18,6 @@ public sealed partial class BoostButtonUI : Behaviour
 
     float restY = float.NaN;
     float bobTime;
-    bool bobbing;
 
     protected override void Start() => playBoost?.OnClick.AddListener(OnClickUseBoost);
 
@@ -28,7 +27,7 @@ public sealed partial class BoostButtonUI : Behaviour
 
     void OnOptionsChanged()
     {
-        if (bobbing == PlayerOptions.ReducedMotion && !float.IsNaN(restY)) StartBob();
+        if (Bobbing.OutOfStep(iconTween) && !float.IsNaN(restY)) StartBob();
     }
 
     public void Setup(BoostSO boostData)
@@ -44,17 +43,9 @@ public sealed partial class BoostButtonUI : Behaviour
     void StartBob()
     {
         if (iconImage == null) return;
-        if (iconTween != null && iconTween.IsActive()) iconTween.Kill();
-        var rect = iconImage.RectTransform;
-        if (float.IsNaN(restY))
-        {
-            restY = rect.AnchoredY;
-            bobTime = Random.Range(1.2f, 1.8f);
-        }
-        rect.AnchoredY = restY;
-        bobbing = !PlayerOptions.ReducedMotion;
-        if (!bobbing) return;
-        iconTween = rect.DoAnchorPosY(restY + moveAmount, bobTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // Out of step with the others: each button draws its own period once.
+        if (float.IsNaN(restY)) bobTime = Random.Range(1.2f, 1.8f);
+        iconTween = Bobbing.Restart(iconImage.RectTransform, iconTween, ref restY, moveAmount, bobTime);
     }
 
     protected override void OnDestroy()

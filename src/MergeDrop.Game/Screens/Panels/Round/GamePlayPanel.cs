@@ -73,19 +73,17 @@ public sealed partial class GamePlayPanel : BasePopup
 
     void OnOptionsChanged()
     {
-        bool bobbing = nextCharTween != null && nextCharTween.IsActive();
-        if (bobbing == PlayerOptions.ReducedMotion) AnimateNextChar();
+        if (Bobbing.OutOfStep(nextCharTween)) AnimateNextChar();
     }
 
     /// <summary>
     /// The pause, from the settings button or the menu key. Not while a scene transition runs: the frozen
-    /// time would hold the transition, and its cover would hide the panel. The freeze is set here too: a
-    /// panel reopened while it still fades out stays active and does not run its opening work again.
+    /// time would hold the transition, and its cover would hide the panel.
     /// </summary>
     public void OpenSettings()
     {
         if (GameManager.Exists && GameManager.Instance!.InTransition) return;
-        if (HUDSystem.Instance?.Show<SettingPanel>() != null) GamePause.BySettings = true;
+        HUDSystem.Instance?.Show<SettingPanel>();
     }
 
     public void UpdateNextChar(Sprite? charImage)
@@ -174,12 +172,7 @@ public sealed partial class GamePlayPanel : BasePopup
     void AnimateNextChar()
     {
         if (nextChar == null) return;
-        nextCharTween?.Kill();
-        var rect = nextChar.RectTransform;
-        if (float.IsNaN(nextRestY)) nextRestY = rect.AnchoredY;
-        rect.AnchoredY = nextRestY;
-        if (PlayerOptions.ReducedMotion) return;
-        nextCharTween = rect.DoAnchorPosY(nextRestY + moveAmount, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        nextCharTween = Bobbing.Restart(nextChar.RectTransform, nextCharTween, ref nextRestY, moveAmount, duration);
     }
 
     static void Click(Button? button, string? trackedName = null)

@@ -35,8 +35,10 @@ public sealed partial class SettingPanel : BasePopup
     {
         gameData = SaveSystem.Instance?.Data;
         UpdateState();
-        GamePause.BySettings = true;
     }
+
+    // On every push, also one made while the panel still fades out (it stays active, OnEnable does not run again).
+    public override void OnOpen() => GamePause.BySettings = true;
 
     public void UpdateState()
     {
