@@ -22,8 +22,10 @@ public static class Random
     /// <summary>A float in [0, 1].</summary>
     public static float Value => Unit();
 
-    // 24 bits spread over [0, 1] with both ends reachable.
-    static float Unit() => Source.Next(0, (1 << 24) + 1) / (float)(1 << 24);
+    static float Unit() => Unit(Source);
+
+    /// <summary>A float in [0, 1] from <paramref name="source"/>: 24 bits spread with both ends reachable.</summary>
+    internal static float Unit(System.Random source) => source.Next(0, (1 << 24) + 1) / (float)(1 << 24);
 
     public static Vector2 InsideUnitCircle
     {

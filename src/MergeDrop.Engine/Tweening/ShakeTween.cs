@@ -69,7 +69,7 @@ internal sealed class ShakeTween : Tween
 
     // Its own source when it was given one (a shake that must repeat exactly), else the host's.
     float Draw(float min, float max) =>
-        random == null ? Random.Range(min, max) : min + random.Next(0, (1 << 24) + 1) / (float)(1 << 24) * (max - min);
+        random == null ? Random.Range(min, max) : min + Random.Unit(random) * (max - min);
 
     void BuildPunch(int count)
     {

@@ -92,8 +92,8 @@ public abstract class TargetedBoost : IBoostAction
         if (HUDSystem.Exists)
         {
             var hud = HUDSystem.Instance!;
-            // A passing notice over the prompt (the upgrade's "highest level") goes with it, or the
-            // prompt could not close beneath it.
+            // A passing notice over the prompt (the upgrade's "highest level") goes with it: it answered
+            // this boost, and would otherwise linger over the board after the prompt is gone.
             if (hud.GetTopPopup() is NotifPanel && hud.GetActive<BoostPanel>() is { IsOpen: true }) hud.Hide<NotifPanel>();
             hud.Hide<BoostPanel>();
         }

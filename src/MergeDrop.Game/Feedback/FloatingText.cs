@@ -42,9 +42,6 @@ public sealed class FloatingText : Behaviour
     /// <summary>Counts the shows of this label, so a holder can tell its label was taken back and lent again.</summary>
     public int Shows { get; private set; }
 
-    /// <summary>The scale it is growing through; drawn in steps of <see cref="ScaleStep"/> so the few text sizes
-    /// a pop passes through are rasterised once and then reused, each one crisp.</summary>
-    float grown = 1f;
 
     public const float ScaleStep = 0.05f;
 
@@ -90,9 +87,9 @@ public sealed class FloatingText : Behaviour
         FloatingTextPool.Release(this);
     }
 
+    // Drawn in steps of ScaleStep, so the few text sizes a pop passes through are rasterised once and reused, each one crisp.
     void SetGrown(float value)
     {
-        grown = value;
         float shown = MathF.Round(value / ScaleStep) * ScaleStep;
         Transform.LocalScale = new Vector3(shown, shown, shown);
     }

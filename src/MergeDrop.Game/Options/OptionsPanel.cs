@@ -68,12 +68,7 @@ public sealed partial class OptionsPanel : BasePopup
         musicSlider?.Show(PlayerOptions.MusicVolume);
     }
 
-    void ShowSwitch(Button? button, bool on)
-    {
-        if (button == null || switchSprites.Count < 2) return;
-        var image = button.GetComponent<Image>();
-        if (image != null) image.Sprite = switchSprites[on ? 0 : 1];
-    }
+    void ShowSwitch(Button? button, bool on) => SettingPanel.ShowToggle(button, switchSprites, on);
 
     void OnCloseBtn()
     {

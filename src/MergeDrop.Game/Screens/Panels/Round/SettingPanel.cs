@@ -48,7 +48,8 @@ public sealed partial class SettingPanel : BasePopup
         ShowToggle(vibrationBtn, imageVibra, gameData.isVibrationOn);
     }
 
-    static void ShowToggle(Button? button, List<Sprite?> sprites, bool on)
+    /// <summary>Shows a switch's state by its image: element 0 of <paramref name="sprites"/> for on, 1 for off.</summary>
+    internal static void ShowToggle(Button? button, List<Sprite?> sprites, bool on)
     {
         if (button == null || sprites.Count < 2) return;
         var image = button.GetComponent<Image>();
