@@ -39,13 +39,15 @@ public sealed class DiskTroubleTests
                 var log = Path.Combine(dir, "log.txt");
                 long logAtStart = File.Exists(log) ? new FileInfo(log).Length : 0;
                 using var game = GameProcess.Launch(new[] { "--headless", "--autoplay", "--mute", "--seed", (c * 10 + k).ToString() }, dir);
-                // Killed at a random moment after this run's first save, while it plays and saves.
+                // Killed at a random moment after this run's first save, while it plays and saves. The log line
+                // comes when the record is handed to the writer thread, so the first run also waits for the file.
                 var ready = Stopwatch.StartNew();
-                while (!SavedSince(log, logAtStart) && ready.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited) Thread.Sleep(20);
+                var save = Path.Combine(dir, "save.json");
+                while (!(SavedSince(log, logAtStart) && File.Exists(save)) && ready.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited) Thread.Sleep(20);
                 Thread.Sleep(delays[c][k]);
                 game.Kill();
                 game.WaitForExit();
-                if (!File.Exists(Path.Combine(dir, "save.json"))) { lock (failures) failures.Add($"chain {c}, kill {k}: no save.json"); return; }
+                if (!File.Exists(save)) { lock (failures) failures.Add($"chain {c}, kill {k}: no save.json"); return; }
                 (int Coin, int HighScore) now;
                 try { now = ReadSave(dir, $"after kill {k} of chain {c}"); }
                 catch (Exception e) { lock (failures) failures.Add(e.Message); return; }
