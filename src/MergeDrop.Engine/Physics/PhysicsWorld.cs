@@ -343,7 +343,17 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (disposed || rb.WorldIndex >= 0) return;
         PhysicsMath.WorldPose(rb.Transform, out var position, out float rotation);
-        var body = world.CreateBody(position.ToAether(), rotation, Rigidbody2D.ToAether(rb.BodyType));
+        var body = rb.SpareBody;
+        if (body != null)
+        {
+            // The body of an earlier time in the world, empty: placed and cleared as a new one starts.
+            rb.SpareBody = null;
+            world.Add(body);
+            body.SetTransform(position.ToAether(), rotation);
+            body.Awake = false;
+            body.Awake = true;
+        }
+        else body = world.CreateBody(position.ToAether(), rotation, Rigidbody2D.ToAether(rb.BodyType));
         body.Tag = rb;
         rb.ApplySettings(body);
         rb.Body = body;
@@ -371,6 +381,7 @@ internal sealed class PhysicsWorld : IDisposable
         rb.StoreState(body);
         if (lastMoved == body) lastMoved = null;
         world.Remove(body);
+        if (body.FixtureList.Count == 0) rb.SpareBody = body;
         rb.Body = null;
         rb.HasMoveTarget = false;
         int last = bodies.Count - 1;
@@ -462,10 +473,24 @@ internal sealed class PhysicsWorld : IDisposable
         else
         {
             PhysicsMath.WorldPose(t, out var position, out float rotation);
-            body = world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
+            body = c.SpareOwnBody ?? world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
+            if (c.SpareOwnBody != null)
+            {
+                c.SpareOwnBody = null;
+                world.Add(body);
+                body.SetTransform(position.ToAether(), rotation);
+            }
             c.OwnBody = body;
         }
-        var fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
+        // The fixture of the last attach comes back with its shape rebuilt in place.
+        var fixture = c.SpareFixture;
+        if (fixture != null)
+        {
+            c.SpareFixture = null;
+            c.UpdateShape(fixture.Shape, scale, relPosition, relRotation);
+            body.Add(fixture);
+        }
+        else fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
         fixture.Tag = c;
         // Not a library sensor: its overlap test allocates per pair and step. A trigger's contacts are
         // kept out of the solver instead (ContactTracker.OnPreSolve).
@@ -498,7 +523,9 @@ internal sealed class PhysicsWorld : IDisposable
         if (c.OwnBody != null)
         {
             if (lastMoved == c.OwnBody) lastMoved = null;
+            body.Remove(fixture);
             world.Remove(c.OwnBody);
+            c.SpareOwnBody = c.OwnBody;
             c.OwnBody = null;
         }
         else
@@ -511,6 +538,7 @@ internal sealed class PhysicsWorld : IDisposable
                 RefreshMass(rb);
             }
         }
+        c.SpareFixture = fixture;
         c.Fixture = null;
         c.Attached = null;
     }

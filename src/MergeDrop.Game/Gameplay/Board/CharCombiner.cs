@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>Merges a character with an equal one it touches; of the two, exactly one acts.</summary>
-public sealed class CharCombiner : Behaviour
+public sealed class CharCombiner : Behaviour, IRecycled
 {
     public const int CharacterLayer = 8;
 
@@ -12,6 +12,8 @@ public sealed class CharCombiner : Behaviour
     public int layerIndex;
     public CharInfo? charInfo;
     public bool isDestroyed;
+
+    void IRecycled.Recycle() => isDestroyed = false;
 
     protected override void Awake()
     {
