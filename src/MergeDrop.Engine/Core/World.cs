@@ -150,8 +150,10 @@ internal sealed class World
         var t = so.Transform;
         if (t.Parent == null) host.Scenes.RemoveRoot(so);
         else t.DetachFromParentForTeardown();
-        if (so.Recycle is { } record && record.Root == so && record.CanKeep()) Pools.Keep(record, host.FrameCount);
+        if (IsPooledRoot(so) && so.Recycle!.CanKeep()) Pools.Keep(so.Recycle, host.FrameCount);
     }
+
+    static bool IsPooledRoot(SceneObject so) => so.Recycle is { } record && record.Root == so;
 
     static void DeactivateForTeardown(SceneObject so)
     {
@@ -169,10 +171,18 @@ internal sealed class World
         Return(childCopies, children);
     }
 
-    static void DestroySubtree(SceneObject so)
+    void DestroySubtree(SceneObject so)
     {
         var children = Copy(childCopies, so.Transform.Children);
-        foreach (var child in children) DestroySubtree(child.SceneObject);
+        foreach (var child in children)
+        {
+            var c = child.SceneObject;
+            DestroySubtree(c);
+            // A pooled instance going with its parent (a board cleared with its box) is kept too.
+            if (!IsPooledRoot(c) || !c.Recycle!.CanKeep()) continue;
+            child.DetachFromParentForTeardown();
+            Pools.Keep(c.Recycle, host.FrameCount);
+        }
         Return(childCopies, children);
         var components = Copy(componentCopies, so.Components);
         foreach (var c in components)

@@ -90,6 +90,8 @@ internal sealed class PhysicsWorld : IDisposable
         world.ContactManager.BeginContact = null;
         world.ContactManager.EndContact = null;
         contacts.Clear();
+        // Colliders still queued are let go of for good; one that comes back from a pool must queue again.
+        foreach (var c in attachQueue) c.AttachQueued = false;
         attachQueue.Clear();
         lastMoved = null;
         world = NewWorld(world.Gravity);
@@ -343,7 +345,9 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (disposed || rb.WorldIndex >= 0) return;
         PhysicsMath.WorldPose(rb.Transform, out var position, out float rotation);
-        var body = rb.SpareBody;
+        var body = rb.SpareWorld == world ? rb.SpareBody : null;
+        rb.SpareBody = null;
+        rb.SpareWorld = null;
         if (body != null)
         {
             // The body of an earlier time in the world, empty: placed and cleared as a new one starts.
@@ -381,7 +385,11 @@ internal sealed class PhysicsWorld : IDisposable
         rb.StoreState(body);
         if (lastMoved == body) lastMoved = null;
         world.Remove(body);
-        if (body.FixtureList.Count == 0) rb.SpareBody = body;
+        if (body.FixtureList.Count == 0)
+        {
+            rb.SpareBody = body;
+            rb.SpareWorld = world;
+        }
         rb.Body = null;
         rb.HasMoveTarget = false;
         int last = bodies.Count - 1;
@@ -473,20 +481,22 @@ internal sealed class PhysicsWorld : IDisposable
         else
         {
             PhysicsMath.WorldPose(t, out var position, out float rotation);
-            body = c.SpareOwnBody ?? world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
-            if (c.SpareOwnBody != null)
+            var spare = c.SpareWorld == world ? c.SpareOwnBody : null;
+            c.SpareOwnBody = null;
+            body = spare ?? world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
+            if (spare != null)
             {
-                c.SpareOwnBody = null;
                 world.Add(body);
                 body.SetTransform(position.ToAether(), rotation);
             }
             c.OwnBody = body;
         }
         // The fixture of the last attach comes back with its shape rebuilt in place.
-        var fixture = c.SpareFixture;
+        var fixture = c.SpareWorld == world ? c.SpareFixture : null;
+        c.SpareFixture = null;
+        c.SpareWorld = null;
         if (fixture != null)
         {
-            c.SpareFixture = null;
             c.UpdateShape(fixture.Shape, scale, relPosition, relRotation);
             body.Add(fixture);
         }
@@ -531,6 +541,7 @@ internal sealed class PhysicsWorld : IDisposable
         else
         {
             body.Remove(fixture);
+            c.SpareOwnBody = null;
             var rb = c.Attached;
             if (rb != null)
             {
@@ -539,6 +550,7 @@ internal sealed class PhysicsWorld : IDisposable
             }
         }
         c.SpareFixture = fixture;
+        c.SpareWorld = world;
         c.Fixture = null;
         c.Attached = null;
     }

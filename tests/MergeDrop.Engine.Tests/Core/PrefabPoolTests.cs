@@ -126,4 +126,43 @@ public class PrefabPoolTests : IDisposable
         host.Step(240);
         Assert.True(again.IsAlive());
     }
+
+    [Fact]
+    public void Instances_that_go_with_their_parent_are_kept_and_the_parent_is_not()
+    {
+        var prefab = PooledBall();
+        var box = new SceneObject("box");
+        var a = Object.Instantiate(prefab, box.Transform);
+        var b = Object.Instantiate(prefab, box.Transform);
+        Object.Destroy(box);
+        host.Step(PrefabPools.RestFrames + 1);
+        Assert.False(box.IsAlive());
+        Assert.Equal(0, box.Transform.ChildCount);
+        Assert.Equal(2, host.World.Pools.Count(prefab));
+        Assert.Same(a, Object.Instantiate(prefab));
+        Assert.Same(b, Object.Instantiate(prefab));
+        Assert.Null(a.Transform.Parent);
+    }
+
+    [Fact]
+    public void Instances_kept_from_a_scene_that_went_collide_in_the_next_one()
+    {
+        var prefab = PooledBall();
+        SceneManager.Register(0, "Falling", _ =>
+        {
+            var box = new SceneObject("box");
+            for (int i = 0; i < 3; i++) Object.Instantiate(prefab, new Vector3(i - 1, 2, 0), 0f).Transform.SetParent(box.Transform, true);
+        });
+        SceneManager.Register(1, "Floor", _ => PhysicsScene.Floor());
+        host.LoadScene(0);
+        host.Step(5);
+        host.LoadScene(1);
+        host.Step(PrefabPools.RestFrames + 1);
+        Assert.Equal(3, host.World.Pools.Count(prefab));
+
+        var ball = Object.Instantiate(prefab, new Vector3(0, 2, 0), 0f);
+        host.RunFor(2f);
+        Assert.Equal(2, host.World.Pools.Count(prefab));
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
 }

@@ -46,7 +46,7 @@ public sealed class CharCombiner : Behaviour, IRecycled
         int points = charInfo!.Point;
         GameManager.Instance!.AddScore(points);
         var mid = (otherPos + Transform.Position) / 2f;
-        FloatingTextSpawner.Instance?.SpawnFromWorld("+" + points, mid, Camera.Main, FloatingTextType.Heal, 100, 1);
+        FloatingTextSpawner.Instance?.SpawnFromWorld(LabelTexts.Points(points), mid, Camera.Main, FloatingTextType.Heal, 100, 1);
         MergeComboSystem.Instance?.RegisterMerge(mid);
         int level = charInfo.data!.charIndex;
         if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMerge(level + 1);

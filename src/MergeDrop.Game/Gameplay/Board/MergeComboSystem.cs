@@ -41,7 +41,7 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
             // Near the floor there is no room below: then above, over where the points will have risen.
             var spawner = FloatingTextSpawner.Instance;
             var offset = spawner?.OffsetWithin(pos, Camera.Main, ComboOffset, ComboOffsetAbove) ?? ComboOffset;
-            var label = spawner?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
+            var label = spawner?.SpawnFromWorld(LabelTexts.Combo(n), pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
             comboLabel = label;
             comboLabelShow = label?.Shows ?? -1;
         }
