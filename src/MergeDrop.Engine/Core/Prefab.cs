@@ -41,6 +41,9 @@ public sealed class Prefab : ConfigAsset
 
     int poolSize;
 
+    /// <summary>Frames a torn-down instance waits in the pool before it can come back.</summary>
+    public const int PoolRestFrames = PrefabPools.RestFrames;
+
     /// <summary>
     /// Up to this many torn-down instances are kept and come back from <c>Instantiate</c> instead of new
     /// ones (0: none). A kept instance is dead to anyone still holding it until it lives again, with new
