@@ -94,8 +94,9 @@ internal sealed class RecycleRecord
             for (int i = 0; i < children.Count; i++)
                 if (children[i] != node.Children[i]) return false;
             // Components destroyed on their own are put back; one added after the build is not the template's.
-            foreach (var c in so.Components)
-                if (Array.IndexOf(node.Components, c) < 0) return false;
+            var components = so.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (Array.IndexOf(node.Components, components[i]) < 0) return false;
         }
         return true;
     }
