@@ -83,6 +83,8 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     }
 
     const float BurstSeconds = 0.2f, HomeSeconds = 1f;
+    // A flight leg ends as a tween's would, a hair before its length: the delay draw lands on the same frame.
+    const float EndTolerance = 1e-5f;
     readonly List<Gem> flying = new(16);
     readonly Stack<Transform> idleGems = new(16);
 
@@ -114,9 +116,12 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
         return Instantiate(gemPrefab!, canvas).Transform;
     }
 
-    protected override void Update()
+    // Just after the frame's tweens, where the gems' tweens used to run: the shared random source
+    // (the built-in player draws from it too) is drawn in the same order as before.
+    protected override void LateUpdate()
     {
         float dt = Time.DeltaTime;
+        if (!(dt > 0f)) return;
         // In launch order, so each gem's delay is drawn in the order the gems land their burst.
         for (int i = 0; i < flying.Count; i++)
         {
@@ -129,9 +134,10 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
             g.Elapsed += dt;
             if (!g.Homing)
             {
-                float t = Math.Min(1f, g.Elapsed / BurstSeconds);
+                bool landed = g.Elapsed >= BurstSeconds - EndTolerance;
+                float t = landed ? 1f : g.Elapsed / BurstSeconds;
                 g.Transform.Position = Vector3.Lerp(g.From, g.To, EaseFunctions.Evaluate(Ease.OutCubic, t));
-                if (t >= 1f)
+                if (landed)
                 {
                     g.Homing = true;
                     g.From = g.Transform.Position;
