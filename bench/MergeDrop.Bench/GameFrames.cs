@@ -4,14 +4,15 @@ namespace MergeDrop.Bench;
 
 /// <summary>
 /// Per-frame wall time and managed bytes of the game thread, each frame marked as one in which a merge
-/// scored or not, with the collections of each generation over the span. Preallocated: sampling
-/// allocates nothing itself.
+/// scored or not and one in which a piece was dropped or the next one came (or not), with the
+/// collections of each generation over the span. Preallocated: sampling allocates nothing itself.
 /// </summary>
 internal sealed class GameFrames
 {
     readonly double[] milliseconds;
     readonly long[] bytes;
     readonly bool[] merged;
+    readonly bool[] dropped;
     readonly int[] gcStart = new int[3];
     readonly int[] gcEnd = new int[3];
     int count;
@@ -23,6 +24,7 @@ internal sealed class GameFrames
         milliseconds = new double[capacity];
         bytes = new long[capacity];
         merged = new bool[capacity];
+        dropped = new bool[capacity];
         for (int g = 0; g < 3; g++) gcStart[g] = GC.CollectionCount(g);
     }
 
@@ -34,7 +36,7 @@ internal sealed class GameFrames
         startTicks = Stopwatch.GetTimestamp();
     }
 
-    public void End(bool merge)
+    public void End(bool merge, bool drop = false)
     {
         long ticks = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -42,6 +44,7 @@ internal sealed class GameFrames
         milliseconds[count] = (ticks - startTicks) * 1000.0 / Stopwatch.Frequency;
         bytes[count] = allocated - startBytes;
         merged[count] = merge;
+        dropped[count] = drop;
         count++;
     }
 
@@ -68,6 +71,53 @@ internal sealed class GameFrames
         int n = 0;
         for (int i = 0; i < count; i++) if (milliseconds[i] > ms) n++;
         return n;
+    }
+
+    public int DropFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++) if (dropped[i] && !merged[i]) n++;
+            return n;
+        }
+    }
+
+    bool Quiet(int i) => !merged[i] && !dropped[i];
+
+    /// <summary>Mean bytes per frame of the frames with neither a merge nor a drop: steady play.</summary>
+    public double QuietMeanBytes
+    {
+        get
+        {
+            long sum = 0;
+            int n = 0;
+            for (int i = 0; i < count; i++)
+                if (Quiet(i)) { sum += bytes[i]; n++; }
+            return n == 0 ? 0 : (double)sum / n;
+        }
+    }
+
+    public long QuietMaxBytes
+    {
+        get
+        {
+            long max = 0;
+            for (int i = 0; i < count; i++)
+                if (Quiet(i)) max = Math.Max(max, bytes[i]);
+            return max;
+        }
+    }
+
+    /// <summary>Frames with neither a merge nor a drop that allocated anything.</summary>
+    public int QuietAllocatingFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++) if (Quiet(i) && bytes[i] > 0) n++;
+            return n;
+        }
     }
 
     public int MergeFrames
