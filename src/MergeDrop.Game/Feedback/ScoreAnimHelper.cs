@@ -3,13 +3,14 @@ namespace MergeDrop.Game;
 /// <summary>Count-ups of the numbers on screen: one integer tween per text, with a scale pop.</summary>
 public sealed class ScoreAnimHelper : Singleton<ScoreAnimHelper>
 {
+    static readonly AnimationCurve defaultCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
     readonly Dictionary<Text, Tween> animRoutines = new();
 
     public static void StartAnimation(Text text, int targetValue, float duration, AnimationCurve? curve)
     {
         var helper = Instance;
         if (helper == null) { text.SetValue(targetValue); return; }
-        helper.Animate(text, targetValue, duration, curve ?? AnimationCurve.EaseInOut(0, 0, 1, 1));
+        helper.Animate(text, targetValue, duration, curve ?? defaultCurve);
     }
 
     void Animate(Text text, int targetValue, float duration, AnimationCurve curve)

@@ -83,10 +83,12 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
             var gem = Instantiate(gemPrefab, uiCanvas.Transform).Transform;
             gem.Position = screen;
             var u = Random.InsideUnitCircle;
-            var target = endPos;
-            gem.DoMove(screen + new Vector3(u.X * 100, u.Y * 100, 0), 0.2f).SetEase(Ease.OutCubic).OnComplete(() =>
-                gem.DoMove(target.Position, 1f).SetEase(Ease.InCubic).SetDelay(Random.Range(0f, 0.2f))
-                    .OnComplete(() => Destroy(gem.SceneObject)));
+            // The whole flight is made now, so the frames after the merge make nothing.
+            Tweens.Sequence()
+                .Append(gem.DoMove(screen + new Vector3(u.X * 100, u.Y * 100, 0), 0.2f).SetEase(Ease.OutCubic))
+                .Append(gem.DoMove(endPos.Position, 1f).SetEase(Ease.InCubic).SetDelay(Random.Range(0f, 0.2f)))
+                .SetTarget(gem)
+                .OnComplete(() => Destroy(gem.SceneObject));
         }
     }
 }

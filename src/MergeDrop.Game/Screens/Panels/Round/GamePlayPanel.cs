@@ -165,8 +165,11 @@ public sealed partial class GamePlayPanel : BasePopup
         VfxManager.Instance?.Spawn(VfxManager.MERGEVFX, target.Position, 0f);
         Tweens.Kill(target);
         target.LocalScale = Vector3.One;
-        target.DoScale(2f, 1f).SetEase(Ease.OutBack)
-            .OnComplete(() => target.DoScale(1f, 0.2f).SetEase(Ease.InSine));
+        // Both steps made now, not the second when the first ends: nothing is made on a later frame.
+        Tweens.Sequence()
+            .Append(target.DoScale(2f, 1f).SetEase(Ease.OutBack))
+            .Append(target.DoScale(1f, 0.2f).SetEase(Ease.InSine))
+            .SetTarget(target);
     }
 
     void AnimateNextChar()
