@@ -10,7 +10,7 @@ namespace MergeDrop.Bench;
 /// then, warm, the box kept full while merges grow its pieces (the loss zone off, timed ad breaks off
 /// so that it measures play, not a box paused under an ad): frame times and bytes per frame split into
 /// frames with and without a merge, and frames with neither a merge nor a drop (steady play);
-/// then a box of 140+ small pieces that do not merge, ad breaks still on.
+/// then a box of 140+ small pieces that do not merge, timed ad breaks still off.
 /// </summary>
 internal sealed class GameBench : IBenchmark
 {
@@ -115,7 +115,6 @@ internal sealed class GameBench : IBenchmark
             fullMergeBytes.Add(full.MeanBytes(true));
             fullMergeMax.Add(full.MaxBytes(true));
             fullGen0.Add(full.Collections(0));
-            if (AdManager.Instance is { } ads) ads.showIntersitialByTimer = true;
 
             progress.WriteLine($"game: run {run}: {CrowdedBox}+ pieces");
             if (types != null) types.Recording = false;
@@ -134,7 +133,7 @@ internal sealed class GameBench : IBenchmark
             crowdBytes.Add(crowd.MeanBytes(false) + crowd.MeanBytes(true));
         }
         types?.Write(progress);
-        var report = Spread.Report(Name, "Game on the headless host, logging on", new[]
+        var report = Spread.Report(Name, "Game on the headless host, logging on; full and 140+ box in play, timed ad breaks off", new[]
         {
             soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes, soakQuietBytes,
             fullPieces, fullPiecesEnd, fullMerges, fullP50, fullP99, fullMax, fullBytes, fullBytesMax, fullAllocating,

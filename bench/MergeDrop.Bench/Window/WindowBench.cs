@@ -51,7 +51,7 @@ internal static class WindowBench
             }
             for (int i = 0; i < figures.Length; i++) figures[i].Add(values[i]);
         }
-        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}", figures, options.Runs);
+        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}, timed ad breaks off", figures, options.Runs);
         if (json) Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(report.Data));
         else report.WriteTable(Console.Out);
         return report.TargetsMet ? 0 : 1;
