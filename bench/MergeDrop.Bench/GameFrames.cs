@@ -4,8 +4,8 @@ namespace MergeDrop.Bench;
 
 /// <summary>
 /// Per-frame wall time and managed bytes of the game thread, each frame marked as one in which a merge
-/// scored or not, with the collections of each generation over the span. Preallocated: sampling
-/// allocates nothing itself.
+/// scored or not and one in which a piece was dropped or the next one came (or not), with the
+/// collections of each generation over the span. Preallocated: sampling allocates nothing itself.
 /// </summary>
 internal sealed class GameFrames
 {
@@ -71,6 +71,43 @@ internal sealed class GameFrames
         int n = 0;
         for (int i = 0; i < count; i++) if (milliseconds[i] > ms) n++;
         return n;
+    }
+
+    bool Quiet(int i) => !merged[i] && !dropped[i];
+
+    /// <summary>Mean bytes per frame of the frames with neither a merge nor a drop: steady play.</summary>
+    public double QuietMeanBytes
+    {
+        get
+        {
+            long sum = 0;
+            int n = 0;
+            for (int i = 0; i < count; i++)
+                if (Quiet(i)) { sum += bytes[i]; n++; }
+            return n == 0 ? 0 : (double)sum / n;
+        }
+    }
+
+    public long QuietMaxBytes
+    {
+        get
+        {
+            long max = 0;
+            for (int i = 0; i < count; i++)
+                if (Quiet(i)) max = Math.Max(max, bytes[i]);
+            return max;
+        }
+    }
+
+    /// <summary>Frames with neither a merge nor a drop that allocated anything.</summary>
+    public int QuietAllocatingFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++) if (Quiet(i) && bytes[i] > 0) n++;
+            return n;
+        }
     }
 
     public int MergeFrames

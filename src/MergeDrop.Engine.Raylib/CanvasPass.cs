@@ -260,7 +260,7 @@ internal sealed unsafe class CanvasPass
             {
                 var color = useSingle ? single : Rgba.From(run.ResolveColor(textColor));
                 float pen = line.X + run.X;
-                var s = run.Text.AsSpan();
+                var s = run.Text.Span;
                 for (int i = 0; i < s.Length; i++)
                 {
                     int c = RaylibTextMeasurer.NextCodepoint(s, ref i);

@@ -7,9 +7,10 @@ namespace MergeDrop.Bench;
 /// player dropping). Each run boots a fresh host and plays, in order:
 /// a soak of ten game minutes from the moment the board is playable (rounds lost and restarted, ad
 /// breaks, new-character panels, saves): spikes over 8 ms and collections per generation;
-/// then, warm, the box kept full while merges grow its pieces (the loss zone off): frame times and
-/// bytes per frame split into frames with and without a merge;
-/// then a box of 140+ small pieces that do not merge, ad breaks still on.
+/// then, warm, the box kept full while merges grow its pieces (the loss zone off, timed ad breaks off
+/// so that it measures play, not a box paused under an ad): frame times and bytes per frame split into
+/// frames with and without a merge, and frames with neither a merge nor a drop (steady play);
+/// then a box of 140+ small pieces that do not merge, timed ad breaks still off.
 /// </summary>
 internal sealed class GameBench : IBenchmark
 {
@@ -42,6 +43,7 @@ internal sealed class GameBench : IBenchmark
         var soakMergeMedian = new Spread("soak: median bytes, merge frame", "B", "0").AtMost(MergeFrameBytes);
         var soakDrops = new Spread("soak: drop frames (no merge)", "frames", "0");
         var soakDropMedian = new Spread("soak: median bytes, drop frame", "B", "0").AtMost(0);
+        var soakQuietBytes = new Spread("soak: bytes/frame, no merge or drop", "B", "0");
         var fullPieces = new Spread("full box: pieces at start", "pieces", "0");
         var fullPiecesEnd = new Spread("full box: pieces at end", "pieces", "0");
         var fullMerges = new Spread("full box: merge frames", "frames", "0");
@@ -51,6 +53,9 @@ internal sealed class GameBench : IBenchmark
         var fullBytes = new Spread("full box: bytes/frame, no merge", "B", "0").AtMost(0);
         var fullBytesMax = new Spread("full box: max bytes, no-merge frame", "B", "0");
         var fullAllocating = new Spread("full box: no-merge frames allocating", "frames", "0");
+        var fullQuietBytes = new Spread("full box: bytes/frame, no merge or drop", "B", "0").AtMost(0);
+        var fullQuietMax = new Spread("full box: max bytes, no merge or drop", "B", "0");
+        var fullQuietAllocating = new Spread("full box: frames allocating, no merge or drop", "frames", "0");
         var fullMergeBytes = new Spread("full box: bytes/frame, merge", "B", "0").AtMost(MergeFrameBytes);
         var fullMergeMax = new Spread("full box: max bytes, merge frame", "B", "0");
         var fullMergeMedian = new Spread("full box: median bytes, merge frame", "B", "0").AtMost(MergeFrameBytes);
@@ -86,17 +91,20 @@ internal sealed class GameBench : IBenchmark
             soakMergeMedian.Add(soak.MedianBytes(true));
             soakDrops.Add(soak.DropFrames);
             soakDropMedian.Add(soak.MedianDropBytes);
+            soakQuietBytes.Add(soak.QuietMeanBytes);
 
             progress.WriteLine($"game: run {run}: full box with merges");
             if (types != null) types.Recording = false;
             progress.WriteLine($"game: after the soak: {GameSession.State()}");
             TriggerLoss.Instance!.canLoss = false;
             // The built-in player keeps a box low by merging; filled with pieces that wait, it is full, then merges go on.
+            GameSession.PaceAdsOut(frame);
             GameManager.Instance!.NotMerge = true;
             GameSession.Fill(frame, FullBoxFill, levels: 6);
             GameManager.Instance!.NotMerge = false;
             host.Step(60);
-            progress.WriteLine($"game: full box: {GameSession.State()}");
+            GameSession.PaceAdsOut(frame);
+            progress.WriteLine($"game: full box: {GameSession.State()}, timed ad breaks off");
             fullPieces.Add(GameSession.Pieces);
             if (types != null) types.Recording = true;
             var full = Measure(host, (int)(FullBoxSeconds * 60));
@@ -108,6 +116,9 @@ internal sealed class GameBench : IBenchmark
             fullBytes.Add(full.MeanBytes(false));
             fullBytesMax.Add(full.MaxBytes(false));
             fullAllocating.Add(full.AllocatingFrames(false));
+            fullQuietBytes.Add(full.QuietMeanBytes);
+            fullQuietMax.Add(full.QuietMaxBytes);
+            fullQuietAllocating.Add(full.QuietAllocatingFrames);
             fullMergeBytes.Add(full.MeanBytes(true));
             fullMergeMax.Add(full.MaxBytes(true));
             fullMergeMedian.Add(full.MedianBytes(true));
@@ -130,12 +141,12 @@ internal sealed class GameBench : IBenchmark
             crowdBytes.Add(crowd.MeanBytes(false) + crowd.MeanBytes(true));
         }
         types?.Write(progress);
-        var report = Spread.Report(Name, "Game on the headless host, logging on", new[]
+        var report = Spread.Report(Name, "Game on the headless host, logging on; full and 140+ box in play, timed ad breaks off", new[]
         {
-            soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes,
+            soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes, soakQuietBytes,
             soakMergeMedian, soakDrops, soakDropMedian,
             fullPieces, fullPiecesEnd, fullMerges, fullP50, fullP99, fullMax, fullBytes, fullBytesMax, fullAllocating,
-            fullMergeBytes, fullMergeMax, fullMergeMedian, fullGen0,
+            fullQuietBytes, fullQuietMax, fullQuietAllocating, fullMergeBytes, fullMergeMax, fullMergeMedian, fullGen0,
             crowdPieces, crowdP50, crowdP99, crowdMax, crowdBytes,
         }, options.Runs);
         return report;
@@ -148,9 +159,10 @@ internal sealed class GameBench : IBenchmark
         {
             int score = GameSession.Score;
             int drop = GameSession.LastDrop;
+            var held = GameSession.Held;
             sampler.Begin();
             host.Frame(HeadlessHost.FrameDelta);
-            sampler.End(GameSession.Score != score, GameSession.LastDrop != drop);
+            sampler.End(GameSession.Score != score, GameSession.LastDrop != drop || GameSession.Held != held);
         }
         sampler.Finish();
         return sampler;

@@ -39,6 +39,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame of the latest drop (-1 before the first).</summary>
     public static int LastDrop => ThrowCharController.Exists ? ThrowCharController.Instance!.lastDropFrame : -1;
 
+    /// <summary>The piece waiting to drop: another one (or none) after a frame means a drop or the next piece came.</summary>
+    public static SceneObject? Held => ThrowCharController.Instance?.currentChar;
+
     public static bool Playable =>
         SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene && ThrowCharController.Instance?.currentChar.IsAlive() == true;
 
@@ -51,6 +54,20 @@ internal sealed class GameSession : IDisposable
             frame();
         }
         return condition();
+    }
+
+    /// <summary>Nothing over the board and time running: the state a measured phase of play starts in.</summary>
+    public static bool InPlay =>
+        Time.TimeScale > 0 && HUDSystem.Instance?.GetTopPopup() is null or GamePlayPanel;
+
+    /// <summary>
+    /// Timed ad breaks off, so a measured phase is play, not a paused box under an ad (the banner stays);
+    /// then frames until what was already up (an ad break, a panel) is answered by the built-in player.
+    /// </summary>
+    public static void PaceAdsOut(Action frame)
+    {
+        if (AdManager.Instance is { } ads) ads.showIntersitialByTimer = false;
+        FramesUntil(frame, () => InPlay, 60 * 30);
     }
 
     /// <summary>What the board is doing, for progress lines.</summary>

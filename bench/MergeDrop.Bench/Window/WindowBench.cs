@@ -7,7 +7,8 @@ namespace MergeDrop.Bench;
 
 /// <summary>
 /// The real game in the window (540x960, the window settings a launch uses, sound off): a box kept
-/// full while the built-in player merges, with the HUD and the banner; the same with a panel open
+/// full while the built-in player merges, with the HUD and the banner (timed ad breaks off, so that
+/// it measures play); the same with a panel open
 /// over the board; and the full box again with the frame rate uncapped, to show the headroom. Each
 /// run is a fresh window. Without a display it re-runs itself under xvfb-run.
 /// Usage: MergeDrop.Bench window [--runs N] [--seconds S] [--no-msaa]; window --sprites for the synthetic scene.
@@ -50,7 +51,7 @@ internal static class WindowBench
             }
             for (int i = 0; i < figures.Length; i++) figures[i].Add(values[i]);
         }
-        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}", figures, options.Runs);
+        var report = Spread.Report("window", $"Game in the window, 540x960, {(msaa ? "MSAA 4x" : "no MSAA")}, timed ad breaks off", figures, options.Runs);
         if (json) Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(report.Data));
         else report.WriteTable(Console.Out);
         return report.TargetsMet ? 0 : 1;
@@ -63,6 +64,7 @@ internal static class WindowBench
         new Spread("full box: frame p99", "ms").AtMost(P99TargetMs, median: true),
         new Spread("full box: frame max", "ms"),
         new Spread("full box: bytes/frame, no merge", "B", "0").AtMost(0),
+        new Spread("full box: bytes/frame, no merge or drop", "B", "0").AtMost(0),
         new Spread("full box: bytes/frame, merge", "B", "0"),
         new Spread("full box: pieces", "pieces", "0"),
         new Spread("panel over board: fps", "fps", "0.0").AtLeast(PacedFpsTarget, median: true),
@@ -104,11 +106,13 @@ internal static class WindowBench
             return null;
         }
         TriggerLoss.Instance!.canLoss = false;
+        GameSession.PaceAdsOut(frame);
         GameManager.Instance!.NotMerge = true;
         GameSession.Fill(frame, FullBox, levels: 6);
         GameManager.Instance!.NotMerge = false;
-        // Warm: the first merges, panels and ad breaks draw their pictures once.
+        // Warm: the first merges and panels draw their pictures once.
         Measure(host, 3);
+        GameSession.PaceAdsOut(frame);
         int gcBefore = GC.CollectionCount(0);
 
         var paced = Measure(host, options.WindowSeconds);
@@ -128,7 +132,7 @@ internal static class WindowBench
         return new[]
         {
             paced.Fps, paced.Frames.Percentile(0.5), paced.Frames.Percentile(0.99), paced.Frames.MaxMs,
-            paced.Frames.MeanBytes(false), paced.Frames.MeanBytes(true), pieces,
+            paced.Frames.MeanBytes(false), paced.Frames.QuietMeanBytes, paced.Frames.MeanBytes(true), pieces,
             panel.Fps, panel.Frames.Percentile(0.99), panel.Frames.MeanBytes(false) + panel.Frames.MeanBytes(true),
             free.Fps, free.Frames.Percentile(0.99), free.EngineMs, free.PresentMs,
             GC.CollectionCount(0) - gcBefore,
@@ -145,9 +149,10 @@ internal static class WindowBench
         while (clock.Elapsed.TotalSeconds < seconds)
         {
             int score = GameSession.Score;
+            var held = GameSession.Held;
             frames.Begin();
             host.RunOneFrame();
-            frames.End(GameSession.Score != score);
+            frames.End(GameSession.Score != score, GameSession.Held != held);
             engine += host.LastFrameMilliseconds;
             present += host.LastPresentMilliseconds;
         }

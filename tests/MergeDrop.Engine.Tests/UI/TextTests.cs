@@ -34,6 +34,28 @@ public class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_value_set_from_characters_reads_lays_out_and_changes_like_one_set_as_a_string()
+    {
+        var chars = Make("", 1000, 100);
+        var plain = Make("", 1000, 100);
+        foreach (var (value, number) in new[] { ("1234", 1234L), ("98", 98L), ("-7", -7L) })
+        {
+            chars.SetValue(number);
+            plain.Value = value;
+            Assert.Equal(value, chars.Value);
+            Assert.Equal(value, chars.PlainText);
+            Assert.Equal(plain.Layout.Size, chars.Layout.Size);
+            Assert.Equal(value, Assert.Single(chars.Layout.Runs.ToArray()).Text.ToString());
+            Assert.Equal(plain.PreferredWidth, chars.PreferredWidth);
+        }
+        chars.SetValue("a <b>b</b>".AsSpan());
+        Assert.Equal("a b", chars.PlainText);
+        chars.Value = "12";
+        chars.SetValue(12);
+        Assert.Equal("12", chars.Value);
+    }
+
+    [Fact]
     public void Colour_and_bold_tags_become_styled_runs()
     {
         var text = Make("a<color=#FF0000>b<b>c</b></color>d", 1000, 100);

@@ -10,7 +10,11 @@ public sealed class Text : Graphic, ILayoutElement
 {
     readonly TextLayout layout = new();
     readonly List<(int Start, int End)> scratch = new(4);
-    string value = string.Empty;
+    // Null while the value was set from characters and nobody has asked for it as a string.
+    string? value = string.Empty;
+    char[]? chars;
+    int charCount;
+    bool fromChars;
     int fontSize = 36;
     FontStyle fontStyle;
     TextAnchor alignment = TextAnchor.UpperLeft;
@@ -35,14 +39,41 @@ public sealed class Text : Graphic, ILayoutElement
 
     public string Value
     {
-        get => value;
+        get => fromChars ? value ??= new string(chars!, 0, charCount) : value!;
         set
         {
             value ??= string.Empty;
-            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            if (!fromChars && string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            fromChars = false;
             this.value = value;
             Touch();
         }
+    }
+
+    /// <summary>The value without making a string of it.</summary>
+    public ReadOnlySpan<char> ValueSpan => fromChars ? chars.AsSpan(0, charCount) : value.AsSpan();
+
+    /// <summary>
+    /// Sets the value from characters. The text keeps its own copy, so a text that changes every frame
+    /// (a count-up, a clock) makes no string; one is made only if <see cref="Value"/> is read.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(ValueSpan)) return;
+        if (chars == null || chars.Length < text.Length) chars = new char[Math.Max(16, text.Length)];
+        text.CopyTo(chars);
+        charCount = text.Length;
+        fromChars = true;
+        value = null;
+        Touch();
+    }
+
+    /// <summary>Shows a whole number as the invariant culture writes it, without making a string.</summary>
+    public void SetValue(long number)
+    {
+        Span<char> digits = stackalloc char[20];
+        number.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetValue(digits[..n]);
     }
 
     public int FontSize { get => fontSize; set { value = Math.Max(1, value); if (fontSize != value) { fontSize = value; Touch(); } } }
@@ -111,12 +142,19 @@ public sealed class Text : Graphic, ILayoutElement
     void EnsureParsed()
     {
         if (parsedSettings == settingsVersion) return;
-        if (richText) layout.PlainText = RichTextParser.Parse(value, layout.Spans);
-        else
+        if (fromChars && (!richText || ValueSpan.IndexOf('<') < 0))
         {
             layout.Spans.Clear();
-            if (value.Length > 0) layout.Spans.Add(new RichTextSpan(0, value.Length, false, default, false));
-            layout.PlainText = value;
+            if (charCount > 0) layout.Spans.Add(new RichTextSpan(0, charCount, false, default, false));
+            layout.SetPlain(chars.AsMemory(0, charCount));
+        }
+        else if (richText) layout.PlainText = RichTextParser.Parse(Value, layout.Spans);
+        else
+        {
+            var plain = Value;
+            layout.Spans.Clear();
+            if (plain.Length > 0) layout.Spans.Add(new RichTextSpan(0, plain.Length, false, default, false));
+            layout.PlainText = plain;
         }
         parsedSettings = settingsVersion;
     }
@@ -162,7 +200,7 @@ public sealed class Text : Graphic, ILayoutElement
             if (preferredHeightForWidth == width) return preferredHeight;
             var m = TextMetrics.Measurer;
             bool bold = fontStyle == FontStyle.Bold;
-            TextLayoutBuilder.BreakLines(layout.PlainText, layout.Spans, m, fontSize, bold, width, scratch);
+            TextLayoutBuilder.BreakLines(layout.Plain.Span, layout.Spans, m, fontSize, bold, width, scratch);
             int n = scratch.Count;
             float lh = m.GetLineHeight(fontSize);
             preferredHeight = n == 0 ? 0 : lh + (n - 1) * lh * lineSpacing;
@@ -177,7 +215,7 @@ public sealed class Text : Graphic, ILayoutElement
         EnsureParsed();
         var m = TextMetrics.Measurer;
         bool bold = fontStyle == FontStyle.Bold;
-        preferredWidth = TextLayoutBuilder.BreakLines(layout.PlainText, layout.Spans, m, fontSize, bold, float.PositiveInfinity, scratch);
+        preferredWidth = TextLayoutBuilder.BreakLines(layout.Plain.Span, layout.Spans, m, fontSize, bold, float.PositiveInfinity, scratch);
         preferredHeightForWidth = float.NaN;
         preferredSettings = settingsVersion;
         preferredMetrics = TextMetrics.Version;

@@ -14,8 +14,29 @@ public sealed class TextLayout
     internal readonly List<RichTextSpan> Spans = new(4);
     internal readonly List<(int Start, int End)> Breaks = new(4);
 
+    ReadOnlyMemory<char> plain = string.Empty.AsMemory();
+    string? plainText = string.Empty;
+
     /// <summary>The text without rich-text tags.</summary>
-    public string PlainText { get; internal set; } = string.Empty;
+    public string PlainText
+    {
+        get => plainText ??= plain.ToString();
+        internal set
+        {
+            plainText = value;
+            plain = value.AsMemory();
+        }
+    }
+
+    /// <summary>The plain text as characters; for a text set from characters, no string is made for it.</summary>
+    internal ReadOnlyMemory<char> Plain => plain;
+
+    /// <summary>Characters the text owns: they stay as they are until the text changes, which rebuilds the layout.</summary>
+    internal void SetPlain(ReadOnlyMemory<char> chars)
+    {
+        plain = chars;
+        plainText = null;
+    }
 
     /// <summary>The size used, after best fit.</summary>
     public int FontSize { get; internal set; }

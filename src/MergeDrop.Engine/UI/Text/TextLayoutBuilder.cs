@@ -28,7 +28,8 @@ internal static class TextLayoutBuilder
     public static void Build(TextLayout layout, Rect rect, in Settings s)
     {
         var m = TextMetrics.Measurer;
-        var plain = layout.PlainText;
+        var chars = layout.Plain;
+        var plain = chars.Span;
         var spans = layout.Spans;
         int size = Math.Max(1, s.FontSize);
         if (s.BestFit)
@@ -72,8 +73,8 @@ internal static class TextLayoutBuilder
                 int rs = Math.Max(start, sp.Start), re = Math.Min(end, sp.Start + sp.Length);
                 if (re <= rs) continue;
                 bool bold = s.Bold || sp.Bold;
-                float w = m.MeasureWidth(plain.AsSpan(rs, re - rs), size, bold);
-                layout.RunList.Add(new TextRun(plain.Substring(rs, re - rs), rs, x, w, sp.HasColor, sp.Color, bold));
+                float w = m.MeasureWidth(plain.Slice(rs, re - rs), size, bold);
+                layout.RunList.Add(new TextRun(chars.Slice(rs, re - rs), rs, x, w, sp.HasColor, sp.Color, bold));
                 x += w;
             }
             maxLine = MathF.Max(maxLine, x);
@@ -108,7 +109,7 @@ internal static class TextLayoutBuilder
     static bool Fits(TextLayout layout, ITextMeasurer m, Rect rect, in Settings s, int size)
     {
         float maxWidth = s.Wrap ? rect.Width : float.PositiveInfinity;
-        float widest = BreakLines(layout.PlainText, layout.Spans, m, size, s.Bold, maxWidth, layout.Breaks);
+        float widest = BreakLines(layout.Plain.Span, layout.Spans, m, size, s.Bold, maxWidth, layout.Breaks);
         int n = layout.Breaks.Count;
         float lh = m.GetLineHeight(size);
         float height = n == 0 ? 0 : lh + (n - 1) * lh * s.LineSpacing;
@@ -116,7 +117,7 @@ internal static class TextLayoutBuilder
     }
 
     /// <summary>Width of the text between two indices, style by style.</summary>
-    public static float Measure(string plain, List<RichTextSpan> spans, ITextMeasurer m, float size, bool bold, int start, int end)
+    public static float Measure(ReadOnlySpan<char> plain, List<RichTextSpan> spans, ITextMeasurer m, float size, bool bold, int start, int end)
     {
         if (end <= start) return 0;
         float w = 0;
@@ -124,7 +125,7 @@ internal static class TextLayoutBuilder
         {
             var sp = spans[k];
             int rs = Math.Max(start, sp.Start), re = Math.Min(end, sp.Start + sp.Length);
-            if (re > rs) w += m.MeasureWidth(plain.AsSpan(rs, re - rs), size, bold || sp.Bold);
+            if (re > rs) w += m.MeasureWidth(plain.Slice(rs, re - rs), size, bold || sp.Bold);
         }
         return w;
     }
@@ -133,7 +134,7 @@ internal static class TextLayoutBuilder
     /// Greedy breaking at spaces (and inside words longer than a line); '\n' always breaks. Fills
     /// <paramref name="lines"/> with character ranges without trailing spaces; returns the widest line.
     /// </summary>
-    public static float BreakLines(string plain, List<RichTextSpan> spans, ITextMeasurer m, float size, bool bold, float maxWidth, List<(int Start, int End)> lines)
+    public static float BreakLines(ReadOnlySpan<char> plain, List<RichTextSpan> spans, ITextMeasurer m, float size, bool bold, float maxWidth, List<(int Start, int End)> lines)
     {
         lines.Clear();
         float widest = 0;
@@ -142,8 +143,8 @@ internal static class TextLayoutBuilder
         int p = 0;
         while (true)
         {
-            int pEnd = plain.IndexOf('\n', p);
-            if (pEnd < 0) pEnd = n;
+            int pEnd = plain[p..].IndexOf('\n');
+            pEnd = pEnd < 0 ? n : p + pEnd;
             int lineStart = p, lineEnd = p;
             float lineWidth = 0;
             bool hasWord = false;
