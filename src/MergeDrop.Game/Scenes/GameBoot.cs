@@ -1,3 +1,4 @@
+using System.Text.Json;
 using MergeDrop.Game.Content;
 using MergeDrop.Game.Content.Art;
 using MergeDrop.Game.Content.Sound;
@@ -35,6 +36,25 @@ public static class GameBoot
         try { assets?.Wait(); }
         catch (AggregateException) { }
         _ = AssetsReady;
+    }
+
+    static bool preparing;
+
+    /// <summary>
+    /// Starts on workers what the loading screen's first frame needs and the game thread would otherwise
+    /// make in turn, while that thread opens the window and builds the scenes: the loading screen's
+    /// pictures, and the save record's JSON code (the first save builds it by reflection).
+    /// </summary>
+    public static void PrepareFirstFrame()
+    {
+        if (preparing) return;
+        preparing = true;
+        foreach (var id in LoadingPanel.Pictures) Task.Run(() => UiArt.Get(id));
+        Task.Run(() =>
+        {
+            var text = JsonSerializer.SerializeToUtf8Bytes(new GameData(), Json.Options);
+            SaveFileReader.Read(text, CharacterTable.LevelCount);
+        });
     }
 
     static GameBoot() => GameStatics.OnReset(() => { Options = new GameOptions(); Content = null; });
