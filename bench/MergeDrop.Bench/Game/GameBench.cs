@@ -69,7 +69,7 @@ internal sealed class GameBench : IBenchmark
 
             progress.WriteLine($"game: run {run}: soak, {options.SoakMinutes} game minutes");
             if (types != null) types.Recording = true;
-            var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60));
+            var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60), Trace(host, progress, "soak"));
             soakFrames.Add(soak.Count);
             soakSpikes.Add(soak.FramesOver(SpikeMs));
             soakMax.Add(soak.MaxMs);
@@ -92,7 +92,7 @@ internal sealed class GameBench : IBenchmark
             progress.WriteLine($"game: full box: {GameSession.State()}");
             fullPieces.Add(GameSession.Pieces);
             if (types != null) types.Recording = true;
-            var full = Measure(host, (int)(FullBoxSeconds * 60));
+            var full = Measure(host, (int)(FullBoxSeconds * 60), Trace(host, progress, "full box"));
             fullPiecesEnd.Add(GameSession.Pieces);
             fullMerges.Add(full.MergeFrames);
             fullP50.Add(full.Percentile(0.5));
@@ -114,7 +114,7 @@ internal sealed class GameBench : IBenchmark
             host.Step(120);
             crowdPieces.Add(GameSession.Pieces);
             if (types != null) types.Recording = true;
-            var crowd = Measure(host, (int)(CrowdedSeconds * 60));
+            var crowd = Measure(host, (int)(CrowdedSeconds * 60), Trace(host, progress, "140+ box"));
             if (types != null) types.Recording = false;
             crowdP50.Add(crowd.Percentile(0.5));
             crowdP99.Add(crowd.Percentile(0.99));
@@ -132,17 +132,25 @@ internal sealed class GameBench : IBenchmark
         return report;
     }
 
-    static GameFrames Measure(HeadlessHost host, int frames)
+    SlowFrameTrace? Trace(HeadlessHost host, TextWriter progress, string phase) =>
+        options.SlowFrames ? new SlowFrameTrace(host, progress, phase, SpikeMs) : null;
+
+    static GameFrames Measure(HeadlessHost host, int frames, SlowFrameTrace? trace)
     {
-        var sampler = new GameFrames(frames);
-        for (int i = 0; i < frames; i++)
+        using (trace)
         {
-            int score = GameSession.Score;
-            sampler.Begin();
-            host.Frame(HeadlessHost.FrameDelta);
-            sampler.End(GameSession.Score != score);
+            var sampler = new GameFrames(frames);
+            for (int i = 0; i < frames; i++)
+            {
+                int score = GameSession.Score;
+                trace?.Begin();
+                sampler.Begin();
+                host.Frame(HeadlessHost.FrameDelta);
+                sampler.End(GameSession.Score != score);
+                trace?.End(sampler.LastMilliseconds, sampler.LastBytes);
+            }
+            sampler.Finish();
+            return sampler;
         }
-        sampler.Finish();
-        return sampler;
     }
 }
