@@ -21,9 +21,6 @@ internal sealed class SimulatedNativeAd : INativeAd
     readonly bool withIcon;
     readonly Action onClick;
     readonly List<SimulatedNativeClickArea> areas = new();
-    // Drawn on a worker from the moment the ad has loaded: drawn when the ad was shown, they took a frame.
-    readonly Task<Texture2D>? iconDrawing;
-    readonly Task<Texture2D> adChoicesDrawing;
     Texture2D? icon;
     Texture2D? adChoices;
     List<Texture2D>? images;
@@ -37,8 +34,6 @@ internal sealed class SimulatedNativeAd : INativeAd
         this.response = response;
         this.withIcon = withIcon;
         this.onClick = onClick;
-        if (withIcon) iconDrawing = Task.Run(() => AdArt.Icon(creative, IconSize));
-        adChoicesDrawing = Task.Run(() => AdArt.AdChoices(AdChoicesSize));
     }
 
     public event Action<AdPaidValue>? OnPaidEvent;
@@ -48,9 +43,9 @@ internal sealed class SimulatedNativeAd : INativeAd
     public string GetCallToActionText() => creative.Cta;
     public string GetAdvertiserText() => "Simulated ad · " + creative.Advertiser;
 
-    public Texture2D? GetIconTexture() => iconDrawing != null ? icon ??= iconDrawing.Result : null;
+    public Texture2D? GetIconTexture() => withIcon ? icon ??= AdArt.Icon(creative, IconSize) : null;
 
-    public Texture2D? GetAdChoicesLogoTexture() => adChoices ??= adChoicesDrawing.Result;
+    public Texture2D? GetAdChoicesLogoTexture() => adChoices ??= AdArt.AdChoices(AdChoicesSize);
 
     public IReadOnlyList<Texture2D> GetImageTextures() => images ??= new List<Texture2D> { AdArt.Image(creative, ImageWidth, ImageHeight) };
 
