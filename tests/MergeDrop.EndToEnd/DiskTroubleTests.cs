@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text.Json;
 
 namespace MergeDrop.EndToEnd;
 
 /// <summary>The real game against kills, a data folder it may not write, and a full disk.</summary>
+[UnsupportedOSPlatform("windows")] // file modes, chattr and tmpfs
 public sealed class DiskTroubleTests
 {
     /// <summary>Coins and high score of a save file; fails the test when the file does not parse as a record.</summary>

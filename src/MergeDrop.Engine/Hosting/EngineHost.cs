@@ -267,9 +267,8 @@ public class EngineHost : IDisposable
         catch (Exception e) { Debug.LogException(e); }
         Prefs.Save();
         // What the game last saved reaches the disk before the process ends.
-        if (!Files.Flush(TimeSpan.FromSeconds(5))) Debug.LogError("Some saves were still being written when the game closed.");
+        if (!Files.Close(TimeSpan.FromSeconds(5))) Debug.LogError("Some saves were still being written when the game closed.");
         Prefs.Review();
-        Files.Dispose();
         Physics.Dispose();
         AudioSystem.Dispose();
         Log.Dispose();

@@ -155,18 +155,21 @@ public sealed class FileWriteQueue : IDisposable
         }
     }
 
-    /// <summary>Writes what is waiting (up to a few seconds) and stops the worker.</summary>
-    public void Dispose()
+    /// <summary>Writes what is waiting (up to <paramref name="timeout"/>) and stops the worker; false when something was left unwritten.</summary>
+    public bool Close(TimeSpan timeout)
     {
-        if (worker == null) return;
-        Flush(TimeSpan.FromSeconds(5));
+        if (worker == null) return true;
+        bool flushed = Flush(timeout);
         lock (gate)
         {
             stopping = true;
             Monitor.PulseAll(gate);
         }
         worker.Join(TimeSpan.FromSeconds(1));
+        return flushed;
     }
+
+    public void Dispose() => Close(TimeSpan.FromSeconds(5));
 }
 
 /// <summary>How far the writes of one file have got: handed in, on disk, tried, and the last failure (null after a success).</summary>

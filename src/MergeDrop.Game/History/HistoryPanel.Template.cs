@@ -7,9 +7,7 @@ public sealed partial class HistoryPanel
 {
     public static Prefab Template() => Ui.Panel<HistoryPanel>("HistoryPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(980, 1420), Vector2.Zero).Transform;
+        var card = Ui.ModalCard(p, new Vector2(980, 1420));
         Ui.Label(card, "Title", "History", 84, Palette.Ink, new Vector2(0, 590), new Vector2(700, 120));
         p.roundsTxt = Stat(card, "Rounds", "ROUNDS", -300);
         p.bestTxt = Stat(card, "Best", "BEST", 0);

@@ -9,10 +9,7 @@ public sealed partial class KeysPanel
 
     public static Prefab Template(IReadOnlyList<BoostSO> boosts) => Ui.Panel<KeysPanel>("KeysPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(1040, 1300), Vector2.Zero);
-        var c = card.Transform;
+        var c = Ui.ModalCard(p, new Vector2(1040, 1300));
         Ui.Header(c, "KEYS", 560);
         p.closeBtn = Ui.IconButton(c, "KeysCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(470, 580), 110);
 

@@ -10,10 +10,7 @@ public sealed partial class OptionsPanel
 
     public static Prefab Template() => Ui.Panel<OptionsPanel>("OptionsPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(900, 1440), Vector2.Zero);
-        var c = card.Transform;
+        var c = Ui.ModalCard(p, new Vector2(900, 1440));
         Ui.Header(c, "OPTIONS", 630);
         p.closeBtn = Ui.IconButton(c, "OptionsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(400, 650), 110);
 

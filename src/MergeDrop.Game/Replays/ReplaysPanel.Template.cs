@@ -7,9 +7,7 @@ public sealed partial class ReplaysPanel
 {
     public static Prefab Template() => Ui.Panel<ReplaysPanel>("ReplaysPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(940, 1340), Vector2.Zero).Transform;
+        var card = Ui.ModalCard(p, new Vector2(940, 1340));
         Ui.Label(card, "Title", "Replays", 84, Palette.Ink, new Vector2(0, 560), new Vector2(700, 120));
         Ui.Label(card, "Hint", "Watch a round again, exactly as it was played", 38, Palette.InkSoft,
             new Vector2(0, 470), new Vector2(800, 60), bold: false);

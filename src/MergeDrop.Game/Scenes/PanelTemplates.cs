@@ -40,10 +40,9 @@ public sealed class PanelTemplates
     /// <summary>A panel of a later feature: it opens, shows its title and closes.</summary>
     static Prefab Placeholder<T>(string name, string title) where T : BasePopup, new() => Ui.Panel<T>(name, p =>
     {
-        Ui.Shade(p.Transform);
-        var card = Ui.Card(p.Transform, "Card", new Vector2(820, 600), Vector2.Zero);
-        Ui.Label(card.Transform, "Title", title, 72, Palette.Ink, new Vector2(0, 180), new Vector2(740, 100));
-        var close = Ui.TextButton(card.Transform, "CloseButton", "OK", Palette.Green, new Vector2(0, -180), new Vector2(360, 140));
+        var card = Ui.ModalCard(p, new Vector2(820, 600));
+        Ui.Label(card, "Title", title, 72, Palette.Ink, new Vector2(0, 180), new Vector2(740, 100));
+        var close = Ui.TextButton(card, "CloseButton", "OK", Palette.Green, new Vector2(0, -180), new Vector2(360, 140));
         close.OnClick.AddListener(() => HUDSystem.Instance?.Hide<T>());
     });
 }

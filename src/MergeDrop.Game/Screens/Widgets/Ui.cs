@@ -33,6 +33,13 @@ public static class Ui
         return shade;
     }
 
+    /// <summary>The shade and the centred card of a modal panel; returns the card, where its content goes.</summary>
+    public static Transform ModalCard(BasePopup panel, Vector2 size, Vector2 position = default)
+    {
+        Shade(panel.Transform);
+        return Card(panel.Transform, "Card", size, position).Transform;
+    }
+
     public static Image Card(Transform parent, string name, Vector2 size, Vector2 position, Color? color = null)
     {
         var card = UIBuilder.CreateImage(name, parent, Skin.CardSprite, color ?? Palette.PanelBody);

@@ -9,10 +9,7 @@ public sealed partial class SettingHomePanel
 
     public static Prefab Template() => Ui.Panel<SettingHomePanel>("SettingHomePanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(860, 720), Vector2.Zero);
-        var c = card.Transform;
+        var c = Ui.ModalCard(p, new Vector2(860, 720));
         Ui.Header(c, "SETTINGS", 295);
         p.closeBtn = Ui.IconButton(c, "HomeSettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 315), 110);
         p.optionsBtn = Ui.IconButton(c, "HomeOptionsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-380, 315), 110);

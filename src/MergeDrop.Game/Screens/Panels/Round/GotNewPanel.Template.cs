@@ -16,9 +16,7 @@ public sealed partial class GotNewPanel
     public static Prefab Template(GameContent content) => Ui.Panel<GotNewPanel>("GotNewPanel", p =>
     {
         var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(900, 1260), new Vector2(0, 20));
-        var c = card.Transform;
+        var c = Ui.ModalCard(p, new Vector2(900, 1260), new Vector2(0, 20));
         var ribbon = UIBuilder.CreateImage("Ribbon", c, Skin.CardSprite, Palette.Pink, raycastTarget: false);
         ribbon.RectTransform.Anchor(Centre, new Vector2(0, 600), new Vector2(780, 140));
         Ui.OutlinedLabel(ribbon.Transform, "Title", "NEW CHARACTER!", 72, Vector2.Zero, new Vector2(740, 120));

@@ -8,9 +8,7 @@ public sealed partial class LastChangePanel
     /// <summary>The revive offer; <paramref name="boostForRevive"/> runs for free after the advertisement.</summary>
     public static Prefab Template(BoostSO? boostForRevive) => Ui.Panel<LastChangePanel>("LastChangePanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(860, 980), Vector2.Zero).Transform;
+        var card = Ui.ModalCard(p, new Vector2(860, 980));
         Ui.Label(card, "Title", "Last chance!", 84, Palette.Ink, new Vector2(0, 370), new Vector2(700, 120));
         Ui.Icon(card, "BoostIcon", boostForRevive?.icon, new Vector2(0, 170), 220);
         Ui.Label(card, "Offer", "Watch an ad, smash one piece\nand keep playing", 46, Palette.InkSoft,

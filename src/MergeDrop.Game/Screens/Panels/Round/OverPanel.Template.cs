@@ -7,10 +7,8 @@ public sealed partial class OverPanel
 {
     public static Prefab Template() => Ui.Panel<OverPanel>("OverPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
         // As large as the offer it opens over, which it hides.
-        var card = Ui.Card(t, "Card", new Vector2(860, 980), Vector2.Zero).Transform;
+        var card = Ui.ModalCard(p, new Vector2(860, 980));
         Ui.Label(card, "Title", "Game over", 84, Palette.Ink, new Vector2(0, 370), new Vector2(700, 120));
         Ui.Label(card, "ScoreLabel", "SCORE", 46, Palette.InkSoft, new Vector2(0, 250), new Vector2(500, 70));
         p.scoreTxt = Ui.Label(card, "Score", "0", 130, Palette.Ink, new Vector2(0, 140), new Vector2(700, 150));

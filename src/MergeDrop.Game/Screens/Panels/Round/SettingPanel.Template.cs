@@ -9,10 +9,7 @@ public sealed partial class SettingPanel
 
     public static Prefab Template() => Ui.Panel<SettingPanel>("SettingPanel", p =>
     {
-        var t = p.Transform;
-        Ui.Shade(t);
-        var card = Ui.Card(t, "Card", new Vector2(860, 1180), Vector2.Zero);
-        var c = card.Transform;
+        var c = Ui.ModalCard(p, new Vector2(860, 1180));
         Ui.Header(c, "PAUSED", 520);
         p.closeBtn = Ui.IconButton(c, "SettingsCloseButton", Skin.CloseIcon, Palette.Red, new Vector2(380, 540), 110);
         p.optionsBtn = Ui.IconButton(c, "OptionsButton", Skin.SettingsIcon, Palette.Blue, new Vector2(-380, 540), 110);
