@@ -63,8 +63,8 @@ public static class GameBoot
     {
         Options = options;
         PlayerOptions.Load();
-        // Pictures and sounds are made on worker threads once the loading screen's first frame is drawn
-        // (before it they would only slow it down); scenes built meanwhile take textures that are filled
+        // Pictures and sounds are made on worker threads once the loading screen's first two frames are
+        // drawn (before, they would only slow them down); scenes built meanwhile take textures that are filled
         // in when drawn, and sounds that are made when first played.
         _ = ArtFonts.Bold;
         if (assets == null || !assets.IsCompleted)
@@ -73,8 +73,12 @@ public static class GameBoot
             var started = new TaskCompletionSource();
             assets = started.Task.ContinueWith(_ => MakeAssets(), TaskScheduler.Default).Unwrap();
             Action? firstFrame = null;
+            // Not after the first frame: the loading screen fades in from nothing there, and the next
+            // frame uploads its pictures, which a software renderer does slowly with every core busy.
+            int framesLeft = 2;
             firstFrame = () =>
             {
+                if (--framesLeft > 0) return;
                 host.FrameEnded -= firstFrame;
                 started.TrySetResult();
             };
