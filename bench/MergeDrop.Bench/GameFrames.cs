@@ -12,6 +12,7 @@ internal sealed class GameFrames
     readonly double[] milliseconds;
     readonly long[] bytes;
     readonly bool[] merged;
+    readonly bool[] dropped;
     readonly int[] gcStart = new int[3];
     readonly int[] gcEnd = new int[3];
     int count;
@@ -23,6 +24,7 @@ internal sealed class GameFrames
         milliseconds = new double[capacity];
         bytes = new long[capacity];
         merged = new bool[capacity];
+        dropped = new bool[capacity];
         for (int g = 0; g < 3; g++) gcStart[g] = GC.CollectionCount(g);
     }
 
@@ -39,7 +41,7 @@ internal sealed class GameFrames
         startTicks = Stopwatch.GetTimestamp();
     }
 
-    public void End(bool merge)
+    public void End(bool merge, bool drop = false)
     {
         long ticks = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -47,6 +49,7 @@ internal sealed class GameFrames
         milliseconds[count] = (ticks - startTicks) * 1000.0 / Stopwatch.Frequency;
         bytes[count] = allocated - startBytes;
         merged[count] = merge;
+        dropped[count] = drop;
         count++;
     }
 
@@ -93,6 +96,32 @@ internal sealed class GameFrames
         for (int i = 0; i < count; i++)
             if (merged[i] == merge) { sum += bytes[i]; n++; }
         return n == 0 ? 0 : (double)sum / n;
+    }
+
+    /// <summary>Median bytes of the frames with (or without) a merge: what a usual one costs, apart from the rare heavy one.</summary>
+    public double MedianBytes(bool merge) => Median(i => merged[i] == merge);
+
+    /// <summary>Median bytes of the frames with a drop and no merge.</summary>
+    public double MedianDropBytes => Median(i => dropped[i] && !merged[i]);
+
+    /// <summary>Frames with a drop and no merge.</summary>
+    public int DropFrames
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < count; i++) if (dropped[i] && !merged[i]) n++;
+            return n;
+        }
+    }
+
+    double Median(Func<int, bool> include)
+    {
+        var picked = new List<long>();
+        for (int i = 0; i < count; i++) if (include(i)) picked.Add(bytes[i]);
+        if (picked.Count == 0) return 0;
+        picked.Sort();
+        return picked[(picked.Count - 1) / 2];
     }
 
     public long MaxBytes(bool merge)

@@ -39,6 +39,9 @@ internal sealed class GameBench : IBenchmark
         var soakGen2 = new Spread("soak: gen2 collections", "count", "0");
         var soakBytes = new Spread("soak: bytes/frame, no merge", "B", "0");
         var soakMergeBytes = new Spread("soak: bytes/frame, merge", "B", "0");
+        var soakMergeMedian = new Spread("soak: median bytes, merge frame", "B", "0").AtMost(MergeFrameBytes);
+        var soakDrops = new Spread("soak: drop frames (no merge)", "frames", "0");
+        var soakDropMedian = new Spread("soak: median bytes, drop frame", "B", "0").AtMost(0);
         var fullPieces = new Spread("full box: pieces at start", "pieces", "0");
         var fullPiecesEnd = new Spread("full box: pieces at end", "pieces", "0");
         var fullMerges = new Spread("full box: merge frames", "frames", "0");
@@ -50,6 +53,7 @@ internal sealed class GameBench : IBenchmark
         var fullAllocating = new Spread("full box: no-merge frames allocating", "frames", "0");
         var fullMergeBytes = new Spread("full box: bytes/frame, merge", "B", "0").AtMost(MergeFrameBytes);
         var fullMergeMax = new Spread("full box: max bytes, merge frame", "B", "0");
+        var fullMergeMedian = new Spread("full box: median bytes, merge frame", "B", "0").AtMost(MergeFrameBytes);
         var fullGen0 = new Spread("full box: gen0 collections", "count", "0");
         var crowdPieces = new Spread("140+ box: pieces", "pieces", "0");
         var crowdP50 = new Spread("140+ box: frame p50", "ms");
@@ -79,6 +83,9 @@ internal sealed class GameBench : IBenchmark
             soakGen2.Add(soak.Collections(2));
             soakBytes.Add(soak.MeanBytes(false));
             soakMergeBytes.Add(soak.MeanBytes(true));
+            soakMergeMedian.Add(soak.MedianBytes(true));
+            soakDrops.Add(soak.DropFrames);
+            soakDropMedian.Add(soak.MedianDropBytes);
 
             progress.WriteLine($"game: run {run}: full box with merges");
             if (types != null) types.Recording = false;
@@ -103,6 +110,7 @@ internal sealed class GameBench : IBenchmark
             fullAllocating.Add(full.AllocatingFrames(false));
             fullMergeBytes.Add(full.MeanBytes(true));
             fullMergeMax.Add(full.MaxBytes(true));
+            fullMergeMedian.Add(full.MedianBytes(true));
             fullGen0.Add(full.Collections(0));
 
             progress.WriteLine($"game: run {run}: {CrowdedBox}+ pieces");
@@ -125,8 +133,9 @@ internal sealed class GameBench : IBenchmark
         var report = Spread.Report(Name, "Game on the headless host, logging on", new[]
         {
             soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes,
+            soakMergeMedian, soakDrops, soakDropMedian,
             fullPieces, fullPiecesEnd, fullMerges, fullP50, fullP99, fullMax, fullBytes, fullBytesMax, fullAllocating,
-            fullMergeBytes, fullMergeMax, fullGen0,
+            fullMergeBytes, fullMergeMax, fullMergeMedian, fullGen0,
             crowdPieces, crowdP50, crowdP99, crowdMax, crowdBytes,
         }, options.Runs);
         return report;
@@ -143,10 +152,11 @@ internal sealed class GameBench : IBenchmark
             for (int i = 0; i < frames; i++)
             {
                 int score = GameSession.Score;
+                int drop = GameSession.LastDrop;
                 trace?.Begin();
                 sampler.Begin();
                 host.Frame(HeadlessHost.FrameDelta);
-                sampler.End(GameSession.Score != score);
+                sampler.End(GameSession.Score != score, GameSession.LastDrop != drop);
                 trace?.End(sampler.LastMilliseconds, sampler.LastBytes);
             }
             sampler.Finish();

@@ -36,6 +36,9 @@ internal sealed class GameSession : IDisposable
 
     public static int Score => GameManager.Instance?.currentScore ?? 0;
 
+    /// <summary>The frame of the latest drop (-1 before the first).</summary>
+    public static int LastDrop => ThrowCharController.Exists ? ThrowCharController.Instance!.lastDropFrame : -1;
+
     public static bool Playable =>
         SceneManager.ActiveScene.BuildIndex == GameManager.PlayScene && ThrowCharController.Instance?.currentChar.IsAlive() == true;
 

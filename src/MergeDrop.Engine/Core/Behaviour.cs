@@ -129,6 +129,19 @@ public abstract class Behaviour : Component
         if (Overrides.Has(Callbacks.OnDisable)) OnDisable();
     }
 
+    bool builtEnabled = true;
+
+    internal override void KeepBuilt() => builtEnabled = enabled;
+
+    internal override void RestoreBuilt()
+    {
+        enabled = builtEnabled;
+        Awoken = false;
+        Started = false;
+        StartQueued = false;
+        IsEnabledState = false;
+    }
+
     internal override void TearDown()
     {
         if (IsEnabledState) DoDisable();

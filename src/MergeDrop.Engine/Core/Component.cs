@@ -35,6 +35,12 @@ public abstract class Component : Object
     /// <summary>Called when the owning object stops being active in the hierarchy.</summary>
     internal virtual void ObjectDeactivated() { }
 
+    /// <summary>Notes the settings a pooled template built, to put back in <see cref="RestoreBuilt"/>.</summary>
+    internal virtual void KeepBuilt() { }
+
+    /// <summary>A pooled instance lives again: the settings noted by <see cref="KeepBuilt"/> come back.</summary>
+    internal virtual void RestoreBuilt() { }
+
     /// <summary>Teardown: the object is going away for good.</summary>
     internal virtual void TearDown() => Alive = false;
 }

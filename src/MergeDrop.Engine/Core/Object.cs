@@ -15,7 +15,16 @@ public abstract class Object
         Name = name;
     }
 
-    public int InstanceId { get; }
+    /// <summary>Unique per life: an instance rebuilt from a prefab's pool gets a new one, so holders can tell lives apart.</summary>
+    public int InstanceId { get; private set; }
+
+    /// <summary>Starts a new life for a kept instance: a fresh id, alive, no destroy pending.</summary>
+    internal void Renew()
+    {
+        InstanceId = Interlocked.Increment(ref nextInstanceId);
+        Alive = true;
+        DestroyQueued = false;
+    }
 
     public virtual string Name { get; set; }
 
@@ -60,4 +69,7 @@ public static class ObjectExtensions
 {
     /// <summary>Null-safe: false for null and for torn-down objects.</summary>
     public static bool IsAlive(this Object? obj) => obj is not null && obj.Alive;
+
+    /// <summary>Alive and still in the life whose <see cref="Object.InstanceId"/> was noted: false once a pooled instance came back as another.</summary>
+    public static bool IsAlive(this Object? obj, int instanceId) => obj is not null && obj.Alive && obj.InstanceId == instanceId;
 }

@@ -39,6 +39,28 @@ public sealed class Prefab : ConfigAsset
 
     public IReadOnlyList<Type> RootComponentTypes => rootComponents;
 
+    int poolSize;
+
+    /// <summary>Frames a torn-down instance waits in the pool before it can come back.</summary>
+    public const int PoolRestFrames = PrefabPools.RestFrames;
+
+    /// <summary>
+    /// Up to this many torn-down instances are kept and come back from <c>Instantiate</c> instead of new
+    /// ones (0: none). A kept instance is dead to anyone still holding it until it lives again, with new
+    /// ids and its built names, layers, switches, local poses, components and engine settings; fields of
+    /// the template's own components come back through <see cref="IRecycled"/>. Only a root destroyed whole
+    /// is kept. Not for UI templates.
+    /// </summary>
+    public int PoolSize
+    {
+        get => poolSize;
+        set
+        {
+            if (IsUI && value > 0) throw new InvalidOperationException($"'{Name}': UI templates are not pooled.");
+            poolSize = Math.Max(0, value);
+        }
+    }
+
     /// <summary>True when the root carries a component assignable to <typeparamref name="T"/>.</summary>
     public bool HasRootComponent<T>() => HasRootComponent(typeof(T));
 
@@ -51,9 +73,15 @@ public sealed class Prefab : ConfigAsset
 
     internal SceneObject Instantiate(Transform? parent, bool worldPositionStays, Vector3? position, float rotation)
     {
-        var root = new SceneObject(Name, null, IsUI, detached: true);
-        build(root);
         var host = EngineHost.Require();
+        var root = poolSize > 0 ? host.World.Pools.Take(this, host.FrameCount)?.Root : null;
+        if (root != null) root.Recycle!.Revive();
+        else
+        {
+            root = new SceneObject(Name, null, IsUI, detached: true);
+            build(root);
+            if (poolSize > 0) Record(root, new RecycleRecord(this, root));
+        }
         if (parent != null) root.Transform.SetParentInternal(parent, worldPositionStays);
         else host.Scenes.AddRoot(root);
         if (position is { } p)
@@ -63,5 +91,11 @@ public sealed class Prefab : ConfigAsset
         }
         if (Active) root.SetActive(true);
         return root;
+    }
+
+    static void Record(SceneObject so, RecycleRecord record)
+    {
+        so.Recycle = record;
+        foreach (var child in so.Transform.Children) Record(child.SceneObject, record);
     }
 }

@@ -11,6 +11,8 @@ public sealed class SceneObject : Object
     bool activeSelf = true;
     internal bool ActiveInHierarchyCache;
     internal Scene? OwnerScene;
+    /// <summary>On every object of a pooled prefab's instance: how to bring it back once torn down.</summary>
+    internal RecycleRecord? Recycle;
 
     public SceneObject(string name, Transform? parent = null) : this(name, parent, false) { }
 
@@ -197,6 +199,19 @@ public sealed class SceneObject : Object
     internal IReadOnlyList<Component> Components => components;
 
     internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>Back to how a template built it, for a new life (see <see cref="RecycleRecord"/>); still detached and inactive.</summary>
+    internal void RestoreBuilt(Component[] built, bool active, int layer, string tag, string name)
+    {
+        components.Clear();
+        components.AddRange(built);
+        activeSelf = active;
+        ActiveInHierarchyCache = false;
+        OwnerScene = null;
+        Layer = layer;
+        Tag = tag;
+        Name = name;
+    }
 
     /// <summary>First active, enabled component of type T in every loaded scene and the persistent set.</summary>
     public static T? FindFirst<T>() where T : class

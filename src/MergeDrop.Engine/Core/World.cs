@@ -16,7 +16,7 @@ internal sealed class World
     List<Behaviour> pendingStart = new(64);
     List<Behaviour> startingNow = new(64);
     readonly List<Object> destroyQueue = new(64);
-    readonly List<(Object Obj, float At)> timedDestroys = new();
+    readonly List<(Object Obj, int Id, float At)> timedDestroys = new();
     readonly EngineHost host;
 
     static readonly Action<Behaviour, int> callUpdate = (b, _) => b.Update();
@@ -26,6 +26,9 @@ internal sealed class World
     static readonly Action<Behaviour, int> callQuit = (b, _) => { if (b.Overrides.Has(Callbacks.ApplicationQuit)) b.OnApplicationQuit(); };
 
     public World(EngineHost host) => this.host = host;
+
+    /// <summary>Torn-down instances of pooled prefabs waiting to live again.</summary>
+    public PrefabPools Pools { get; } = new();
 
     public int UpdateCount => updates.Count;
 
@@ -92,7 +95,7 @@ internal sealed class World
     {
         if (delay > 0)
         {
-            timedDestroys.Add((obj, host.TimeState.ScaledTime + delay));
+            timedDestroys.Add((obj, obj.InstanceId, host.TimeState.ScaledTime + delay));
             return;
         }
         if (obj.DestroyQueued) return;
@@ -106,9 +109,10 @@ internal sealed class World
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
         {
             if (timedDestroys[i].At > host.TimeState.ScaledTime) continue;
-            var obj = timedDestroys[i].Obj;
+            var (obj, id, _) = timedDestroys[i];
             timedDestroys.RemoveAt(i);
-            QueueDestroy(obj, 0);
+            // A pooled object that already died and lives again is not the one this was meant for.
+            if (obj.IsAlive(id)) QueueDestroy(obj, 0);
         }
         for (int i = 0; i < destroyQueue.Count; i++)
         {
@@ -146,7 +150,10 @@ internal sealed class World
         var t = so.Transform;
         if (t.Parent == null) host.Scenes.RemoveRoot(so);
         else t.DetachFromParentForTeardown();
+        if (IsPooledRoot(so) && so.Recycle!.CanKeep()) Pools.Keep(so.Recycle, host.FrameCount);
     }
+
+    static bool IsPooledRoot(SceneObject so) => so.Recycle is { } record && record.Root == so;
 
     static void DeactivateForTeardown(SceneObject so)
     {
@@ -164,10 +171,18 @@ internal sealed class World
         Return(childCopies, children);
     }
 
-    static void DestroySubtree(SceneObject so)
+    void DestroySubtree(SceneObject so)
     {
         var children = Copy(childCopies, so.Transform.Children);
-        foreach (var child in children) DestroySubtree(child.SceneObject);
+        foreach (var child in children)
+        {
+            var c = child.SceneObject;
+            DestroySubtree(c);
+            // A pooled instance going with its parent (a board cleared with its box) is kept too.
+            if (!IsPooledRoot(c) || !c.Recycle!.CanKeep()) continue;
+            child.DetachFromParentForTeardown();
+            Pools.Keep(c.Recycle, host.FrameCount);
+        }
         Return(childCopies, children);
         var components = Copy(componentCopies, so.Components);
         foreach (var c in components)

@@ -12,6 +12,19 @@ public sealed class BoxCollider2D : Collider2D
     // The polygon copies the vertices it is given, so one scratch list serves every rebuild.
     static readonly Vertices scratch = new(4);
     Vector2 size = Vector2.One;
+    Vector2 builtSize;
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        builtSize = size;
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        size = builtSize;
+    }
 
     public Vector2 Size
     {

@@ -9,6 +9,19 @@ public sealed class CircleCollider2D : Collider2D
 {
     const float MinRadius = 0.0005f;
     float radius = 0.5f;
+    float builtRadius;
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        builtRadius = radius;
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        radius = builtRadius;
+    }
 
     public float Radius
     {

@@ -16,9 +16,15 @@ public abstract class Collider2D : Behaviour
     float friction = 0.4f;
     float bounciness;
 
+    (bool Trigger, Vector2 Offset, float Friction, float Bounciness) built;
+
     // State below belongs to the host's PhysicsWorld.
     internal int WorldIndex = -1;
     internal Fixture? Fixture;
+    /// <summary>The fixture (and the static body, for one without a rigidbody) of the last attach, kept to come back to.</summary>
+    internal Fixture? SpareFixture;
+    internal ABody? SpareOwnBody;
+    internal object? SpareWorld;
     /// <summary>The static body the world made for a collider that has no rigidbody.</summary>
     internal ABody? OwnBody;
     internal Rigidbody2D? Attached;
@@ -87,6 +93,19 @@ public abstract class Collider2D : Behaviour
     internal abstract bool ContainsWorldPoint(Vector2 point);
 
     protected void MarkShapeDirty() => ShapeDirty = true;
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        built = (isTrigger, offset, friction, bounciness);
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        (isTrigger, offset, friction, bounciness) = built;
+        ShapeDirty = true;
+    }
 
     protected internal sealed override void OnEnable() => EngineHost.Require().Physics.AddCollider(this);
 

@@ -90,6 +90,8 @@ internal sealed class PhysicsWorld : IDisposable
         world.ContactManager.BeginContact = null;
         world.ContactManager.EndContact = null;
         contacts.Clear();
+        // Colliders still queued are let go of for good; one that comes back from a pool must queue again.
+        foreach (var c in attachQueue) c.AttachQueued = false;
         attachQueue.Clear();
         lastMoved = null;
         world = NewWorld(world.Gravity);
@@ -343,7 +345,19 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (disposed || rb.WorldIndex >= 0) return;
         PhysicsMath.WorldPose(rb.Transform, out var position, out float rotation);
-        var body = world.CreateBody(position.ToAether(), rotation, Rigidbody2D.ToAether(rb.BodyType));
+        var body = rb.SpareWorld == world ? rb.SpareBody : null;
+        rb.SpareBody = null;
+        rb.SpareWorld = null;
+        if (body != null)
+        {
+            // The body of an earlier time in the world, empty: placed and cleared as a new one starts.
+            rb.SpareBody = null;
+            world.Add(body);
+            body.SetTransform(position.ToAether(), rotation);
+            body.Awake = false;
+            body.Awake = true;
+        }
+        else body = world.CreateBody(position.ToAether(), rotation, Rigidbody2D.ToAether(rb.BodyType));
         body.Tag = rb;
         rb.ApplySettings(body);
         rb.Body = body;
@@ -371,6 +385,11 @@ internal sealed class PhysicsWorld : IDisposable
         rb.StoreState(body);
         if (lastMoved == body) lastMoved = null;
         world.Remove(body);
+        if (body.FixtureList.Count == 0)
+        {
+            rb.SpareBody = body;
+            rb.SpareWorld = world;
+        }
         rb.Body = null;
         rb.HasMoveTarget = false;
         int last = bodies.Count - 1;
@@ -462,10 +481,26 @@ internal sealed class PhysicsWorld : IDisposable
         else
         {
             PhysicsMath.WorldPose(t, out var position, out float rotation);
-            body = world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
+            var spare = c.SpareWorld == world ? c.SpareOwnBody : null;
+            c.SpareOwnBody = null;
+            body = spare ?? world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
+            if (spare != null)
+            {
+                world.Add(body);
+                body.SetTransform(position.ToAether(), rotation);
+            }
             c.OwnBody = body;
         }
-        var fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
+        // The fixture of the last attach comes back with its shape rebuilt in place.
+        var fixture = c.SpareWorld == world ? c.SpareFixture : null;
+        c.SpareFixture = null;
+        c.SpareWorld = null;
+        if (fixture != null)
+        {
+            c.UpdateShape(fixture.Shape, scale, relPosition, relRotation);
+            body.Add(fixture);
+        }
+        else fixture = body.CreateFixture(c.CreateShape(scale, relPosition, relRotation));
         fixture.Tag = c;
         // Not a library sensor: its overlap test allocates per pair and step. A trigger's contacts are
         // kept out of the solver instead (ContactTracker.OnPreSolve).
@@ -498,12 +533,15 @@ internal sealed class PhysicsWorld : IDisposable
         if (c.OwnBody != null)
         {
             if (lastMoved == c.OwnBody) lastMoved = null;
+            body.Remove(fixture);
             world.Remove(c.OwnBody);
+            c.SpareOwnBody = c.OwnBody;
             c.OwnBody = null;
         }
         else
         {
             body.Remove(fixture);
+            c.SpareOwnBody = null;
             var rb = c.Attached;
             if (rb != null)
             {
@@ -511,6 +549,8 @@ internal sealed class PhysicsWorld : IDisposable
                 RefreshMass(rb);
             }
         }
+        c.SpareFixture = fixture;
+        c.SpareWorld = world;
         c.Fixture = null;
         c.Attached = null;
     }

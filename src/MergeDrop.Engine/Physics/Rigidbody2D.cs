@@ -21,8 +21,15 @@ public sealed class Rigidbody2D : Behaviour
     bool freezeRotation;
     bool simulated = true;
 
+    // As a pooled template built it.
+    (RigidbodyType2D Type, float Mass, float Gravity, float Linear, float Angular, bool Freeze, bool Simulated) built;
+
     // State below belongs to the host's PhysicsWorld.
     internal ABody? Body;
+    /// <summary>The body of the last time in the world, emptied, kept to come back to.</summary>
+    internal ABody? SpareBody;
+    /// <summary>The library world the spare came from: a world made anew between scenes takes none of the old one's.</summary>
+    internal object? SpareWorld;
     internal int WorldIndex = -1;
     internal readonly List<Collider2D> Colliders = new(2);
     internal int SeenStamp;
@@ -186,6 +193,20 @@ public sealed class Rigidbody2D : Behaviour
     {
         velocity = body.LinearVelocity.ToNumerics();
         angularVelocity = body.AngularVelocity * PhysicsMath.RadToDeg;
+    }
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        built = (bodyType, mass, gravityScale, linearDamping, angularDamping, freezeRotation, simulated);
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        (bodyType, mass, gravityScale, linearDamping, angularDamping, freezeRotation, simulated) = built;
+        velocity = Vector2.Zero;
+        angularVelocity = 0f;
     }
 
     protected internal override void OnEnable() => EngineHost.Require().Physics.AddBody(this);

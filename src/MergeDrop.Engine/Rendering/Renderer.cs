@@ -7,6 +7,20 @@ public abstract class Renderer : Behaviour
 
     public Material? Material { get; set; }
 
+    (int Order, Material? Material) builtRenderer;
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        builtRenderer = (SortingOrder, Material);
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        (SortingOrder, Material) = builtRenderer;
+    }
+
     /// <summary>World-space axis-aligned bounds.</summary>
     public abstract Rect Bounds { get; }
 

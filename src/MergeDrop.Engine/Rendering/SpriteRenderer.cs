@@ -16,6 +16,20 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units for the sliced mode.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    (Sprite? Sprite, Color Color, bool FlipX, bool FlipY, SpriteDrawMode Mode, Vector2 Size) built;
+
+    internal override void KeepBuilt()
+    {
+        base.KeepBuilt();
+        built = (Sprite, Color, FlipX, FlipY, DrawMode, Size);
+    }
+
+    internal override void RestoreBuilt()
+    {
+        base.RestoreBuilt();
+        (Sprite, Color, FlipX, FlipY, DrawMode, Size) = built;
+    }
+
     /// <summary>Local rectangle drawn, in world units before the transform.</summary>
     public Rect LocalRect
     {

@@ -23,6 +23,8 @@ public abstract class Tween
     internal LoopType loopType;
     internal bool ignoreTimeScale;
     internal object? target;
+    // The target's life when set: a pooled target that came back as another piece is not this tween's.
+    internal int targetId;
     internal bool relative;
     internal bool autoKill = true;
     internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
@@ -137,7 +139,7 @@ public abstract class Tween
     /// <summary>For coroutines: waits until the tween completes or is killed.</summary>
     public IYieldInstruction WaitForCompletion() => completionWait ??= new CompletionWait(this);
 
-    internal bool TargetDestroyed => target is Object o && !o.IsAlive();
+    internal bool TargetDestroyed => target is Object o && !o.IsAlive(targetId);
 
     /// <summary>The runner's step: the frame's delta on this tween's clock.</summary>
     internal void Tick(float delta)

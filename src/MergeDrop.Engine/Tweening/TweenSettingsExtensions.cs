@@ -45,6 +45,7 @@ public static class TweenSettingsExtensions
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.target = target;
+        tween.targetId = target is Object o ? o.InstanceId : 0;
         return tween;
     }
 

@@ -38,6 +38,23 @@ public static class AnalyticsTracker
     public static void TrackFirstStickerObtained(string stickerName) =>
         ReportOnce("FirstSticker_" + stickerName, WIN_RATE, "First_Get_Sticker", stickerName);
 
+    // Asked on every piece made: the strings of a level are made once.
+    static string[] stickerNames = Array.Empty<string>(), stickerKeys = Array.Empty<string>();
+
+    /// <summary>As <see cref="TrackFirstStickerObtained(string)"/> for the level's number, without a string per call.</summary>
+    public static void TrackFirstStickerObtained(int level)
+    {
+        if (level < 0) { TrackFirstStickerObtained(level.ToString(System.Globalization.CultureInfo.InvariantCulture)); return; }
+        if (level >= stickerNames.Length)
+        {
+            int size = Math.Max(level + 1, 16);
+            Array.Resize(ref stickerNames, size);
+            Array.Resize(ref stickerKeys, size);
+        }
+        var name = stickerNames[level] ??= level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ReportOnce(stickerKeys[level] ??= "FirstSticker_" + name, WIN_RATE, "First_Get_Sticker", name);
+    }
+
     public static void TrackAdEvent(AdType adType, AdStatus status, string? position = null)
     {
         var type = adType == AdType.Reward ? "Reward" : "Inter";

@@ -8,10 +8,13 @@ public static class CharacterPrefabs
 {
     public const int HeldLayer = 9;
 
+    /// <summary>Pieces of one level kept for reuse once merged, dropped or destroyed: a drop or a merge makes no new objects.</summary>
+    public const int PoolSize = 32;
+
     public static Prefab Physical(int theme, int level)
     {
         var sprite = CharacterArt.Sprite(theme, level, 1f, CharacterTable.Pixels(level));
-        return Prefab.Create<CharInfo>($"{CharacterArt.ThemeName(theme)}_{level}", info =>
+        var prefab = Prefab.Create<CharInfo>($"{CharacterArt.ThemeName(theme)}_{level}", info =>
         {
             var so = info.SceneObject;
             so.Layer = CharCombiner.CharacterLayer;
@@ -28,12 +31,14 @@ public static class CharacterPrefabs
             renderer.SortingOrder = 10 + level;
             AddBadge(so, level, BoardBadgeOrder);
         });
+        prefab.PoolSize = PoolSize;
+        return prefab;
     }
 
     public static Prefab Held(int theme, int level, ThemeData themeData)
     {
         var sprite = CharacterArt.Sprite(theme, level, 1f, CharacterTable.Pixels(level));
-        return Prefab.Create<SpriteIndex>($"{CharacterArt.ThemeName(theme)}_{level}_Held", index =>
+        var prefab = Prefab.Create<SpriteIndex>($"{CharacterArt.ThemeName(theme)}_{level}_Held", index =>
         {
             index.index = level;
             index.themeData = themeData;
@@ -47,6 +52,8 @@ public static class CharacterPrefabs
             renderer.SortingOrder = 30;
             AddBadge(so, level, 31);
         });
+        prefab.PoolSize = 4;
+        return prefab;
     }
 
     // Above every piece, below the dropper's character.

@@ -18,13 +18,49 @@ public sealed class LevelBadge : Behaviour
 
     bool shown;
 
+    // Every badge in play hears the option through one handler: a subscription of its own would copy
+    // the event's whole list each time a piece is made or goes.
+    static readonly List<LevelBadge> live = new();
+    static readonly Action refreshAll = RefreshAll;
+    static bool listening;
+    int liveIndex = -1;
+
+    static LevelBadge() => GameStatics.OnReset(() =>
+    {
+        live.Clear();
+        listening = false;
+    });
+
+    static void RefreshAll()
+    {
+        for (int i = 0; i < live.Count; i++) live[i].Refresh();
+    }
+
     protected override void OnEnable()
     {
-        PlayerOptions.Changed += Refresh;
+        if (!listening)
+        {
+            PlayerOptions.Changed += refreshAll;
+            listening = true;
+        }
+        liveIndex = live.Count;
+        live.Add(this);
         Refresh();
     }
 
-    protected override void OnDisable() => PlayerOptions.Changed -= Refresh;
+    protected override void OnDisable()
+    {
+        int i = liveIndex;
+        liveIndex = -1;
+        if (i < 0 || i >= live.Count || live[i] != this) return;
+        int last = live.Count - 1;
+        if (i != last)
+        {
+            live[i] = live[last];
+            live[i].liveIndex = i;
+        }
+        live.RemoveAt(last);
+    }
 
     public void Show(int newLevel)
     {

@@ -59,6 +59,8 @@ public sealed class PanelNavigator : Behaviour
     readonly List<CharInfo> pieces = new(64);
     Button? focus;
     CharInfo? piece;
+    // The focused piece's life: a pooled piece may come back as another.
+    int pieceId;
     Vector2 lastPiecePoint;
     bool choosing;
     bool showFocus;
@@ -212,11 +214,11 @@ public sealed class PanelNavigator : Behaviour
     /// <summary>The first key shows the focus on the default piece; then a direction moves it and a press selects it.</summary>
     void ChoosePiece(bool submit, Vector2 direction)
     {
-        if (!showFocus || !PieceNavigation.IsChoosable(piece))
+        if (!showFocus || !PieceChoosable)
         {
             showFocus = true;
             PieceNavigation.FindChoosable(pieces);
-            piece = PieceNavigation.PickDefault(pieces);
+            Focus(PieceNavigation.PickDefault(pieces));
             return;
         }
         if (submit)
@@ -226,7 +228,7 @@ public sealed class PanelNavigator : Behaviour
         }
         PieceNavigation.FindChoosable(pieces);
         var next = PieceNavigation.FindInDirection(piece!, direction, pieces);
-        if (next != null) piece = next;
+        if (next != null) Focus(next);
     }
 
     /// <summary>
@@ -236,15 +238,23 @@ public sealed class PanelNavigator : Behaviour
     void KeepPieceChoosable()
     {
         if (!showFocus) return;
-        if (PieceNavigation.IsChoosable(piece))
+        if (PieceChoosable)
         {
             lastPiecePoint = PieceNavigation.ScreenCentre(piece!);
             return;
         }
         bool had = piece != null;
         PieceNavigation.FindChoosable(pieces);
-        piece = had ? PieceNavigation.Nearest(lastPiecePoint, pieces) : PieceNavigation.PickDefault(pieces);
+        Focus(had ? PieceNavigation.Nearest(lastPiecePoint, pieces) : PieceNavigation.PickDefault(pieces));
         if (piece != null) lastPiecePoint = PieceNavigation.ScreenCentre(piece);
+    }
+
+    bool PieceChoosable => PieceNavigation.IsChoosable(piece) && piece!.InstanceId == pieceId;
+
+    void Focus(CharInfo? chosen)
+    {
+        piece = chosen;
+        pieceId = chosen?.InstanceId ?? 0;
     }
 
     void Deactivate()

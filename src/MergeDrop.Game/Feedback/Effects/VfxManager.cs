@@ -66,11 +66,14 @@ public sealed class VfxManager : Singleton<VfxManager>
         var pooled = obj.GetComponent<IPooledVfx>();
         if (pooled != null)
         {
-            if (!returns.TryGetValue(obj, out var back)) returns[obj] = back = () => ReturnToPool(key, obj);
+            if (!returns.TryGetValue(obj, out var back)) returns[obj] = back = ReturnFor(key, obj);
             pooled.Play(back);
         }
         else StartCoroutine(DisableAfterSeconds(obj, 2.0f, key));
     }
+
+    // Its own method: a closure built in Spawn would cost every spawn its captured variables.
+    Action ReturnFor(string key, SceneObject obj) => () => ReturnToPool(key, obj);
 
     SceneObject GetFromPool(string key)
     {

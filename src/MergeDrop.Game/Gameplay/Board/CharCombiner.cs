@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>Merges a character with an equal one it touches; of the two, exactly one acts.</summary>
-public sealed class CharCombiner : Behaviour
+public sealed class CharCombiner : Behaviour, IRecycled
 {
     public const int CharacterLayer = 8;
 
@@ -12,6 +12,8 @@ public sealed class CharCombiner : Behaviour
     public int layerIndex;
     public CharInfo? charInfo;
     public bool isDestroyed;
+
+    void IRecycled.Recycle() => isDestroyed = false;
 
     protected override void Awake()
     {
@@ -44,7 +46,7 @@ public sealed class CharCombiner : Behaviour
         int points = charInfo!.Point;
         GameManager.Instance!.AddScore(points);
         var mid = (otherPos + Transform.Position) / 2f;
-        FloatingTextSpawner.Instance?.SpawnFromWorld("+" + points, mid, Camera.Main, FloatingTextType.Heal, 100, 1);
+        FloatingTextSpawner.Instance?.SpawnFromWorld(LabelTexts.Points(points), mid, Camera.Main, FloatingTextType.Heal, 100, 1);
         MergeComboSystem.Instance?.RegisterMerge(mid);
         int level = charInfo.data!.charIndex;
         if (RoundRecorder.Recording) RoundRecorder.Instance!.NoteMerge(level + 1);

@@ -1,7 +1,7 @@
 namespace MergeDrop.Game;
 
 /// <summary>Ties a character on the board to its level data and keeps it in the board registry.</summary>
-public sealed class CharInfo : Behaviour
+public sealed class CharInfo : Behaviour, IRecycled
 {
     public CharData? data;
 
@@ -25,6 +25,8 @@ public sealed class CharInfo : Behaviour
         Transform.LocalScale = new Vector3(charData.sizeChar);
         var body = GetComponent<Rigidbody2D>();
         if (body != null) body.Mass = charData.mass;
-        AnalyticsTracker.TrackFirstStickerObtained(charData.charIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsTracker.TrackFirstStickerObtained(charData.charIndex);
     }
+
+    void IRecycled.Recycle() => data = null;
 }

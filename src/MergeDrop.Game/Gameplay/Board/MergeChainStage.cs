@@ -42,8 +42,9 @@ public sealed class MergeChainStage : Behaviour
                 yield return null;
             }
             if (made == null) break;
+            int life = made.InstanceId;
             yield return new WaitForSeconds(interval);
-            if (!made.IsAlive()) break;
+            if (!made.IsAlive(life)) break;
             // Laid toward the middle of the box, overlapping a little, so they touch on the next step.
             var at = made.Transform.Position;
             float side = at.X > 0 ? -1f : 1f;

@@ -41,7 +41,7 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
             // Near the floor there is no room below: then above, over where the points will have risen.
             var spawner = FloatingTextSpawner.Instance;
             var offset = spawner?.OffsetWithin(pos, Camera.Main, ComboOffset, ComboOffsetAbove) ?? ComboOffset;
-            var label = spawner?.SpawnFromWorld("Combo x" + n, pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
+            var label = spawner?.SpawnFromWorld(LabelTexts.Combo(n), pos, Camera.Main, GetComboTextType(n), 0, 2, offset, comboLabel, comboLabelShow);
             comboLabel = label;
             comboLabelShow = label?.Shows ?? -1;
         }
@@ -72,6 +72,22 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
         _ => FloatingTextType.X6,
     };
 
+    // The burst's gems fly on the system's own clock and are kept for the next burst: a combo makes no
+    // objects, tweens or closures once the first bursts have been seen.
+    struct Gem
+    {
+        public Transform Transform;
+        public Vector3 From, To;
+        public float Elapsed, Delay;
+        public bool Homing;
+    }
+
+    const float BurstSeconds = 0.2f, HomeSeconds = 1f;
+    // A flight leg ends as a tween's would, a hair before its length: the delay draw lands on the same frame.
+    const float EndTolerance = 1e-5f;
+    readonly List<Gem> flying = new(16);
+    readonly Stack<Transform> idleGems = new(16);
+
     void PlayGemBurst(Vector3 worldPos)
     {
         var camera = Camera.Main;
@@ -80,13 +96,69 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
         screen.Z = 0;
         for (int i = 0; i < gemCount; i++)
         {
-            var gem = Instantiate(gemPrefab, uiCanvas.Transform).Transform;
+            var gem = TakeGem(uiCanvas.Transform);
             gem.Position = screen;
             var u = Random.InsideUnitCircle;
-            var target = endPos;
-            gem.DoMove(screen + new Vector3(u.X * 100, u.Y * 100, 0), 0.2f).SetEase(Ease.OutCubic).OnComplete(() =>
-                gem.DoMove(target.Position, 1f).SetEase(Ease.InCubic).SetDelay(Random.Range(0f, 0.2f))
-                    .OnComplete(() => Destroy(gem.SceneObject)));
+            flying.Add(new Gem { Transform = gem, From = screen, To = screen + new Vector3(u.X * 100, u.Y * 100, 0) });
+        }
+    }
+
+    Transform TakeGem(Transform canvas)
+    {
+        while (idleGems.Count > 0)
+        {
+            var kept = idleGems.Pop();
+            if (!kept.IsAlive()) continue;
+            kept.SetParent(canvas, false);
+            kept.SceneObject.SetActive(true);
+            return kept;
+        }
+        return Instantiate(gemPrefab!, canvas).Transform;
+    }
+
+    // Just after the frame's tweens, where the gems' tweens used to run: the shared random source
+    // (the built-in player draws from it too) is drawn in the same order as before.
+    protected override void LateUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (!(dt > 0f)) return;
+        // In launch order, so each gem's delay is drawn in the order the gems land their burst.
+        for (int i = 0; i < flying.Count; i++)
+        {
+            var g = flying[i];
+            if (!g.Transform.IsAlive())
+            {
+                flying.RemoveAt(i--);
+                continue;
+            }
+            g.Elapsed += dt;
+            if (!g.Homing)
+            {
+                bool landed = g.Elapsed >= BurstSeconds - EndTolerance;
+                float t = landed ? 1f : g.Elapsed / BurstSeconds;
+                g.Transform.Position = Vector3.Lerp(g.From, g.To, EaseFunctions.Evaluate(Ease.OutCubic, t));
+                if (landed)
+                {
+                    g.Homing = true;
+                    g.From = g.Transform.Position;
+                    g.To = endPos.IsAlive() ? endPos!.Position : g.From;
+                    g.Delay = Random.Range(0f, 0.2f);
+                    g.Elapsed = 0f;
+                }
+                flying[i] = g;
+                continue;
+            }
+            float home = Math.Min(1f, Math.Max(0f, g.Elapsed - g.Delay) / HomeSeconds);
+            g.Transform.Position = Vector3.Lerp(g.From, g.To, EaseFunctions.Evaluate(Ease.InCubic, home));
+            if (home < 1f)
+            {
+                flying[i] = g;
+                continue;
+            }
+            flying.RemoveAt(i--);
+            g.Transform.SceneObject.SetActive(false);
+            g.Transform.SetParent(Transform, false);
+            idleGems.Push(g.Transform);
         }
     }
 }

@@ -10,6 +10,8 @@ public sealed class SpriteIndex : Behaviour
     /// <summary>Shake Config: length of one shake cycle.</summary>
     public float shakeDuration = 0.5f;
     public float shakeStrength = 0.1f;
+    // One delegate for the timer: each held character is enabled and torn down once per drop.
+    Action? startShake;
 
     protected override void OnEnable()
     {
@@ -18,7 +20,7 @@ public sealed class SpriteIndex : Behaviour
         {
             data = themeData.characters[index];
             Transform.LocalScale = new Vector3(data.sizeChar);
-            Invoke(StartShake, themeData.timeToShake);
+            Invoke(startShake ??= StartShake, themeData.timeToShake);
         }
         else Debug.LogWarning($"Index {index} out of range for theme {themeData.Name}");
     }
@@ -36,6 +38,6 @@ public sealed class SpriteIndex : Behaviour
     {
         shakeTween?.Kill();
         shakeTween = null;
-        CancelInvoke(StartShake);
+        if (startShake != null) CancelInvoke(startShake);
     }
 }

@@ -29,6 +29,8 @@ public sealed class FocusHighlight : Behaviour
 
     Button? target;
     CharInfo? piece;
+    // The piece's life when chosen: a pooled piece may come back as another.
+    int pieceId;
     Vector2 centre;
     Vector2 size;
     float pop;
@@ -84,6 +86,7 @@ public sealed class FocusHighlight : Behaviour
         if (chosen == piece) return;
         bool wasShown = IsShown;
         piece = chosen;
+        pieceId = chosen.InstanceId;
         target = null;
         Begin(wasShown);
     }
@@ -112,7 +115,7 @@ public sealed class FocusHighlight : Behaviour
     protected override void LateUpdate()
     {
         if (!IsShown) return;
-        bool gone = target != null ? !target.IsAlive() || !target.IsActiveAndEnabled : !piece.IsAlive() || !piece!.IsActiveAndEnabled;
+        bool gone = target != null ? !target.IsAlive() || !target.IsActiveAndEnabled : !piece.IsAlive(pieceId) || !piece!.IsActiveAndEnabled;
         if (gone)
         {
             Hide();

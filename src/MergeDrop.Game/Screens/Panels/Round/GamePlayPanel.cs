@@ -69,6 +69,7 @@ public sealed partial class GamePlayPanel : BasePopup
         CoinEC?.Unregister(OnCoinChange);
         nextCharTween?.Kill();
         PlayerOptions.Changed -= OnOptionsChanged;
+        SettlePops();
     }
 
     void OnOptionsChanged()
@@ -165,8 +166,7 @@ public sealed partial class GamePlayPanel : BasePopup
         VfxManager.Instance?.Spawn(VfxManager.MERGEVFX, target.Position, 0f);
         Tweens.Kill(target);
         target.LocalScale = Vector3.One;
-        target.DoScale(2f, 1f).SetEase(Ease.OutBack)
-            .OnComplete(() => target.DoScale(1f, 0.2f).SetEase(Ease.InSine));
+        Pop(target);
     }
 
     void AnimateNextChar()

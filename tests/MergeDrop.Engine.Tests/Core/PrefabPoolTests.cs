@@ -1,0 +1,168 @@
+namespace MergeDrop.Engine.Tests;
+
+public class PrefabPoolTests : IDisposable
+{
+    readonly HeadlessHost host = HeadlessHost.ForTest();
+
+    public PrefabPoolTests() => Probe.Journal.Clear();
+
+    public void Dispose() => host.Dispose();
+
+    static Prefab PooledBall()
+    {
+        var prefab = Prefab.Create<Rigidbody2D>("ball", rb =>
+        {
+            var so = rb.SceneObject;
+            so.Layer = 3;
+            so.AddComponent<CircleCollider2D>().Radius = 0.5f;
+            so.AddComponent<Probe>();
+            var badge = new SceneObject("badge", so.Transform);
+            badge.Transform.LocalScale = new Vector3(0.3f);
+            badge.AddComponent<SpriteRenderer>().Enabled = false;
+        });
+        prefab.PoolSize = 4;
+        return prefab;
+    }
+
+    /// <summary>Rolls, spins, floats, turns off and loses a component, as a piece in play might, then goes.</summary>
+    SceneObject PlayedAndDestroyed(Prefab prefab)
+    {
+        var so = Object.Instantiate(prefab, new Vector3(0, 3, 0), 30f);
+        var rb = so.GetComponent<Rigidbody2D>()!;
+        host.Step(20);
+        rb.Velocity = new Vector2(4, 1);
+        rb.AngularVelocity = 200;
+        rb.GravityScale = 0;
+        so.Layer = 5;
+        so.Transform.LocalScale = new Vector3(2);
+        so.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Enabled = true;
+        Object.Destroy(so.GetComponent<Probe>());
+        host.Step(5);
+        Object.Destroy(so);
+        host.Step();
+        return so;
+    }
+
+    [Fact]
+    public void A_destroyed_instance_is_dead_to_its_holder_until_it_comes_back_with_a_new_id_and_its_built_state()
+    {
+        PhysicsScene.Floor();
+        var prefab = PooledBall();
+        var old = PlayedAndDestroyed(prefab);
+        int oldId = old.InstanceId;
+        Assert.False(old.IsAlive());
+
+        // Resting in the pool: a new instance is built meanwhile, the held one stays dead.
+        var meanwhile = Object.Instantiate(prefab, new Vector3(-3, 3, 0), 0f);
+        Assert.NotSame(old, meanwhile);
+        host.Step(PrefabPools.RestFrames);
+        Assert.False(old.IsAlive());
+
+        Probe.Journal.Clear();
+        var again = Object.Instantiate(prefab, new Vector3(3, 3, 0), 0f);
+        Assert.Same(old, again);
+        Assert.True(again.InstanceId > meanwhile.InstanceId);
+        Assert.False(again.IsAlive(oldId));
+        Assert.True(again.IsAlive(again.InstanceId));
+        Assert.Equal(3, again.Layer);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.Equal(0f, again.Transform.Rotation);
+        Assert.False(again.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.NotNull(again.GetComponent<Probe>());
+        Assert.Equal(new[] { "Awake", "OnEnable" }, Probe.Journal);
+        var rb = again.GetComponent<Rigidbody2D>()!;
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+        Assert.Equal(0f, rb.AngularVelocity);
+        Assert.Equal(1f, rb.GravityScale);
+        Assert.True(rb.IsAwake);
+    }
+
+    [Fact]
+    public void A_recycled_instance_falls_exactly_as_a_fresh_one()
+    {
+        var prefab = PooledBall();
+        var recycled = PlayedAndDestroyed(prefab);
+        host.Step(PrefabPools.RestFrames);
+        var a = Object.Instantiate(prefab, new Vector3(3, 4, 0), 0f);
+        var fresh = Object.Instantiate(prefab, new Vector3(-3, 4, 0), 0f);
+        Assert.Same(recycled, a);
+        Assert.NotSame(recycled, fresh);
+        host.Step(40);
+        var pa = a.GetComponent<Rigidbody2D>()!;
+        var pf = fresh.GetComponent<Rigidbody2D>()!;
+        Assert.Equal(pf.Position.Y, pa.Position.Y);
+        Assert.Equal(pf.Velocity, pa.Velocity);
+        Assert.Equal(pf.Position.X + 6, pa.Position.X, 4);
+    }
+
+    [Fact]
+    public void An_instance_that_changed_shape_or_lost_its_child_is_not_kept()
+    {
+        var prefab = PooledBall();
+        var grown = Object.Instantiate(prefab);
+        grown.AddComponent<Silent>();
+        var pruned = Object.Instantiate(prefab);
+        Object.Destroy(pruned.Transform.GetChild(0).SceneObject);
+        host.Step();
+        Object.Destroy(grown);
+        Object.Destroy(pruned);
+        host.Step(PrefabPools.RestFrames + 1);
+        Assert.Equal(0, host.World.Pools.Count(prefab));
+        var next = Object.Instantiate(prefab);
+        Assert.NotSame(grown, next);
+        Assert.NotSame(pruned, next);
+    }
+
+    [Fact]
+    public void A_delayed_destroy_of_an_earlier_life_spares_the_next()
+    {
+        var prefab = PooledBall();
+        var so = Object.Instantiate(prefab);
+        Object.Destroy(so, 3f);
+        Object.Destroy(so);
+        host.Step(PrefabPools.RestFrames + 1);
+        var again = Object.Instantiate(prefab);
+        Assert.Same(so, again);
+        host.Step(240);
+        Assert.True(again.IsAlive());
+    }
+
+    [Fact]
+    public void Instances_that_go_with_their_parent_are_kept_and_the_parent_is_not()
+    {
+        var prefab = PooledBall();
+        var box = new SceneObject("box");
+        var a = Object.Instantiate(prefab, box.Transform);
+        var b = Object.Instantiate(prefab, box.Transform);
+        Object.Destroy(box);
+        host.Step(PrefabPools.RestFrames + 1);
+        Assert.False(box.IsAlive());
+        Assert.Equal(0, box.Transform.ChildCount);
+        Assert.Equal(2, host.World.Pools.Count(prefab));
+        Assert.Same(a, Object.Instantiate(prefab));
+        Assert.Same(b, Object.Instantiate(prefab));
+        Assert.Null(a.Transform.Parent);
+    }
+
+    [Fact]
+    public void Instances_kept_from_a_scene_that_went_collide_in_the_next_one()
+    {
+        var prefab = PooledBall();
+        SceneManager.Register(0, "Falling", _ =>
+        {
+            var box = new SceneObject("box");
+            for (int i = 0; i < 3; i++) Object.Instantiate(prefab, new Vector3(i - 1, 2, 0), 0f).Transform.SetParent(box.Transform, true);
+        });
+        SceneManager.Register(1, "Floor", _ => PhysicsScene.Floor());
+        host.LoadScene(0);
+        host.Step(5);
+        host.LoadScene(1);
+        host.Step(PrefabPools.RestFrames + 1);
+        Assert.Equal(3, host.World.Pools.Count(prefab));
+
+        var ball = Object.Instantiate(prefab, new Vector3(0, 2, 0), 0f);
+        host.RunFor(2f);
+        Assert.Equal(2, host.World.Pools.Count(prefab));
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+}
