@@ -1,6 +1,6 @@
 namespace MergeDrop.Bench;
 
-/// <summary>Options shared by the benchmarks: how many runs, how long a soak, whether to sample allocation types.</summary>
+/// <summary>Options shared by the benchmarks: how many runs, how long a soak, whether to sample allocation types or tell the slow frames.</summary>
 internal sealed record BenchOptions
 {
     public int Runs { get; init; } = 3;
@@ -9,4 +9,6 @@ internal sealed record BenchOptions
     /// <summary>Seconds of each measured window phase.</summary>
     public double WindowSeconds { get; init; } = 8;
     public bool AllocationTypes { get; init; }
+    /// <summary>Tell every game frame over the spike limit with what happened in it.</summary>
+    public bool SlowFrames { get; init; }
 }

@@ -30,6 +30,11 @@ internal sealed class GameFrames
 
     public int Count => count;
 
+    /// <summary>The last frame's wall time and bytes.</summary>
+    public double LastMilliseconds => count == 0 ? 0 : milliseconds[count - 1];
+
+    public long LastBytes => count == 0 ? 0 : bytes[count - 1];
+
     public void Begin()
     {
         startBytes = GC.GetAllocatedBytesForCurrentThread();

@@ -25,6 +25,7 @@ for (int i = 0; i < args.Length; i++)
         case "--sprites": sprites = true; break;
         case "--ads": ads = true; break;
         case "--alloc-types": options = options with { AllocationTypes = true }; break;
+        case "--slow-frames": options = options with { SlowFrames = true }; break;
         case "--runs" when int.TryParse(Next(), out int runs) && runs > 0: options = options with { Runs = runs }; break;
         case "--minutes" when double.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0:
             options = options with { SoakMinutes = m }; break;
@@ -79,7 +80,7 @@ return reports.TrueForAll(r => r.TargetsMet) ? 0 : 1;
 
 static int Usage(TextWriter output, int code)
 {
-    output.WriteLine("usage: MergeDrop.Bench [physics] [game] [--runs N] [--minutes M] [--alloc-types] [--json]");
+    output.WriteLine("usage: MergeDrop.Bench [physics] [game] [--runs N] [--minutes M] [--alloc-types] [--slow-frames] [--json]");
     output.WriteLine("       MergeDrop.Bench window [--runs N] [--seconds S] [--msaa|--no-msaa] [--json]");
     output.WriteLine("       MergeDrop.Bench window --sprites [seconds] [--no-msaa]   (400 synthetic sprites)");
     output.WriteLine("       MergeDrop.Bench window --ads [--minutes M]   (memory with an ad every few seconds)");

@@ -21,7 +21,9 @@ public static class Program
         }
         if (options.ExportIconDir != null) return ExportIcon(options.ExportIconDir);
         if (options.ExportSoundsDir != null) return SoundCheck.Run(options with { Headless = true }, BootGame);
-        return Launcher.Run(options, options.TestScene ? TestScene.Boot : BootGame);
+        if (options.TestScene) return Launcher.Run(options, TestScene.Boot);
+        GameBoot.PrepareFirstFrame();
+        return Launcher.Run(options, BootGame);
     }
 
     /// <summary>Writes the icon files a packaged build carries next to its executable.</summary>

@@ -78,7 +78,7 @@ internal sealed class GameBench : IBenchmark
 
             progress.WriteLine($"game: run {run}: soak, {options.SoakMinutes} game minutes");
             if (types != null) types.Recording = true;
-            var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60));
+            var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60), Trace(host, progress, "soak"));
             soakFrames.Add(soak.Count);
             soakSpikes.Add(soak.FramesOver(SpikeMs));
             soakMax.Add(soak.MaxMs);
@@ -107,7 +107,7 @@ internal sealed class GameBench : IBenchmark
             progress.WriteLine($"game: full box: {GameSession.State()}, timed ad breaks off");
             fullPieces.Add(GameSession.Pieces);
             if (types != null) types.Recording = true;
-            var full = Measure(host, (int)(FullBoxSeconds * 60));
+            var full = Measure(host, (int)(FullBoxSeconds * 60), Trace(host, progress, "full box"));
             fullPiecesEnd.Add(GameSession.Pieces);
             fullMerges.Add(full.MergeFrames);
             fullP50.Add(full.Percentile(0.5));
@@ -133,7 +133,7 @@ internal sealed class GameBench : IBenchmark
             host.Step(120);
             crowdPieces.Add(GameSession.Pieces);
             if (types != null) types.Recording = true;
-            var crowd = Measure(host, (int)(CrowdedSeconds * 60));
+            var crowd = Measure(host, (int)(CrowdedSeconds * 60), Trace(host, progress, "140+ box"));
             if (types != null) types.Recording = false;
             crowdP50.Add(crowd.Percentile(0.5));
             crowdP99.Add(crowd.Percentile(0.99));
@@ -152,19 +152,27 @@ internal sealed class GameBench : IBenchmark
         return report;
     }
 
-    static GameFrames Measure(HeadlessHost host, int frames)
+    SlowFrameTrace? Trace(HeadlessHost host, TextWriter progress, string phase) =>
+        options.SlowFrames ? new SlowFrameTrace(host, progress, phase, SpikeMs) : null;
+
+    static GameFrames Measure(HeadlessHost host, int frames, SlowFrameTrace? trace)
     {
-        var sampler = new GameFrames(frames);
-        for (int i = 0; i < frames; i++)
+        using (trace)
         {
-            int score = GameSession.Score;
-            int drop = GameSession.LastDrop;
-            var held = GameSession.Held;
-            sampler.Begin();
-            host.Frame(HeadlessHost.FrameDelta);
-            sampler.End(GameSession.Score != score, GameSession.LastDrop != drop || GameSession.Held != held);
+            var sampler = new GameFrames(frames);
+            for (int i = 0; i < frames; i++)
+            {
+                int score = GameSession.Score;
+                int drop = GameSession.LastDrop;
+                var held = GameSession.Held;
+                trace?.Begin();
+                sampler.Begin();
+                host.Frame(HeadlessHost.FrameDelta);
+                sampler.End(GameSession.Score != score, GameSession.LastDrop != drop || GameSession.Held != held);
+                trace?.End(sampler.LastMilliseconds, sampler.LastBytes);
+            }
+            sampler.Finish();
+            return sampler;
         }
-        sampler.Finish();
-        return sampler;
     }
 }

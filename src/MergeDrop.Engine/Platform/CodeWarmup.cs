@@ -7,6 +7,7 @@ namespace MergeDrop.Engine;
 /// Compiles the methods of some assemblies ahead of their first call, on the calling (worker) thread,
 /// so the game thread does not stop to compile them the first time a piece lands or a panel opens.
 /// Open generic methods and methods without a body are skipped; a method that cannot be prepared is left to its first call.
+/// Generic types closed over value types that the assemblies derive from or keep in fields are compiled too.
 /// </summary>
 public static class CodeWarmup
 {
@@ -30,25 +31,46 @@ public static class CodeWarmup
         try { types = assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = Array.FindAll(e.Types, t => t != null)!; }
         int prepared = 0;
+        var closed = new HashSet<Type>();
         foreach (var type in types)
         {
             if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(Everything))
-                if (TryPrepare(method)) prepared++;
-            foreach (var constructor in type.GetConstructors(Everything))
-                if (!constructor.IsStatic && TryPrepare(constructor)) prepared++;
+            prepared += PrepareType(type);
+            // A generic type closed over a value type has code of its own, which compiling the
+            // assembly's own methods does not make: the bases and the fields' types are its likeliest uses.
+            for (var b = type.BaseType; b != null; b = b.BaseType) NoteClosed(b, closed);
+            foreach (var field in type.GetFields(Everything)) NoteClosed(field.FieldType, closed);
         }
+        foreach (var type in closed) prepared += PrepareType(type);
         return prepared;
     }
 
-    static bool TryPrepare(MethodBase method)
+    static void NoteClosed(Type type, HashSet<Type> closed)
+    {
+        if (type.IsConstructedGenericType && !type.ContainsGenericParameters && Array.Exists(type.GenericTypeArguments, a => a.IsValueType))
+            closed.Add(type);
+    }
+
+    static int PrepareType(Type type)
+    {
+        int prepared = 0;
+        var instantiation = type.IsConstructedGenericType ? Array.ConvertAll(type.GenericTypeArguments, a => a.TypeHandle) : null;
+        foreach (var method in type.GetMethods(Everything))
+            if (TryPrepare(method, instantiation)) prepared++;
+        foreach (var constructor in type.GetConstructors(Everything))
+            if (!constructor.IsStatic && TryPrepare(constructor, instantiation)) prepared++;
+        return prepared;
+    }
+
+    static bool TryPrepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
     {
         if (method.IsAbstract || method.ContainsGenericParameters) return false;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
         if (method.Attributes.HasFlag(MethodAttributes.PinvokeImpl)) return false;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (instantiation == null) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             return true;
         }
         catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidProgramException or NotSupportedException)

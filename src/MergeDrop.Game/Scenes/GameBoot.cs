@@ -1,3 +1,4 @@
+using System.Text.Json;
 using MergeDrop.Game.Content;
 using MergeDrop.Game.Content.Art;
 using MergeDrop.Game.Content.Sound;
@@ -37,14 +38,33 @@ public static class GameBoot
         _ = AssetsReady;
     }
 
+    static bool preparing;
+
+    /// <summary>
+    /// Starts on workers what the loading screen's first frame needs and the game thread would otherwise
+    /// make in turn, while that thread opens the window and builds the scenes: the loading screen's
+    /// pictures, and the save record's JSON code (the first save builds it by reflection).
+    /// </summary>
+    public static void PrepareFirstFrame()
+    {
+        if (preparing) return;
+        preparing = true;
+        foreach (var id in LoadingPanel.Pictures) Task.Run(() => UiArt.Get(id));
+        Task.Run(() =>
+        {
+            var text = JsonSerializer.SerializeToUtf8Bytes(new GameData(), Json.Options);
+            SaveFileReader.Read(text, CharacterTable.LevelCount);
+        });
+    }
+
     static GameBoot() => GameStatics.OnReset(() => { Options = new GameOptions(); Content = null; });
 
     public static void Start(EngineHost host, GameOptions options)
     {
         Options = options;
         PlayerOptions.Load();
-        // Pictures and sounds are made on worker threads once the loading screen's first frame is drawn
-        // (before it they would only slow it down); scenes built meanwhile take textures that are filled
+        // Pictures and sounds are made on worker threads once the loading screen's first two frames are
+        // drawn (before, they would only slow them down); scenes built meanwhile take textures that are filled
         // in when drawn, and sounds that are made when first played.
         _ = ArtFonts.Bold;
         if (assets == null || !assets.IsCompleted)
@@ -53,8 +73,12 @@ public static class GameBoot
             var started = new TaskCompletionSource();
             assets = started.Task.ContinueWith(_ => MakeAssets(), TaskScheduler.Default).Unwrap();
             Action? firstFrame = null;
+            // Not after the first frame: the loading screen fades in from nothing there, and the next
+            // frame uploads its pictures, which a software renderer does slowly with every core busy.
+            int framesLeft = 2;
             firstFrame = () =>
             {
+                if (--framesLeft > 0) return;
                 host.FrameEnded -= firstFrame;
                 started.TrySetResult();
             };

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace MergeDrop.Services;
 
 /// <summary>
@@ -7,7 +9,11 @@ namespace MergeDrop.Services;
 /// </summary>
 internal static class AdArt
 {
+    /// <summary>The sizes the banner and the full-screen ad show a creative's icon at.</summary>
+    public const int BannerIconSize = 96, FullScreenIconSize = 256;
+
     static readonly Dictionary<(int Creative, int Size), Texture2D> sharedIcons = new();
+    static readonly ConcurrentDictionary<(int Creative, int Size), Task<Texture2D>> drawing = new();
 
     /// <summary>
     /// The icon of a creative at a size, drawn once per process and shared by every ad view that shows
@@ -15,9 +21,20 @@ internal static class AdArt
     /// </summary>
     public static Texture2D SharedIcon(AdCreative creative, int size)
     {
-        if (!sharedIcons.TryGetValue((creative.Index, size), out var texture) || !texture.IsAlive())
-            sharedIcons[(creative.Index, size)] = texture = Icon(creative, size);
+        var key = (creative.Index, size);
+        if (!sharedIcons.TryGetValue(key, out var texture) || !texture.IsAlive())
+            sharedIcons[key] = texture = drawing.TryGetValue(key, out var drawn) && drawn.Result.IsAlive() ? drawn.Result : Icon(creative, size);
         return texture;
+    }
+
+    /// <summary>
+    /// Starts drawing a creative's shared icons on a worker once an ad that shows it has loaded: drawn
+    /// when the ad was shown, a new creative's icon took a frame.
+    /// </summary>
+    public static void PrepareSharedIcons(AdCreative creative)
+    {
+        foreach (int size in new[] { BannerIconSize, FullScreenIconSize })
+            drawing.GetOrAdd((creative.Index, size), static (key, c) => Task.Run(() => Icon(c, key.Size)), creative);
     }
 
     public static Texture2D Icon(AdCreative creative, int size)

@@ -32,7 +32,13 @@ internal sealed class AdSimulation
     /// <summary>Whether the next load gets an ad, at the configured fill rate.</summary>
     public bool Fills() => rng.NextDouble() < Settings.FillRate;
 
-    public AdCreative NextCreative() => AdCreatives.Get(rng.Next(AdCreatives.Count));
+    /// <summary>The creative of an ad that has loaded; its pictures start being drawn for its showing.</summary>
+    public AdCreative NextCreative()
+    {
+        var creative = AdCreatives.Get(rng.Next(AdCreatives.Count));
+        AdArt.PrepareSharedIcons(creative);
+        return creative;
+    }
 
     public int Pick(int count) => rng.Next(count);
 

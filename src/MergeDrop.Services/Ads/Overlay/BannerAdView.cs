@@ -66,7 +66,7 @@ internal sealed class BannerAdView : Behaviour
     /// <summary>Lays out a new creative and restarts the refresh count.</summary>
     public void Fill(AdCreative creative)
     {
-        icon!.Texture = AdArt.SharedIcon(creative, 96);
+        icon!.Texture = AdArt.SharedIcon(creative, AdArt.BannerIconSize);
         title!.Value = creative.Title;
         tagline!.Value = creative.Tagline;
         ctaLabel!.Value = creative.Cta;

@@ -92,7 +92,7 @@ internal sealed class FullScreenAdView : Behaviour
         var glow = o.Panel("Glow", card.Transform, creative.Secondary.WithAlpha(0.35f), raycast: false);
         glow.RectTransform.Stretch(24, 740, 24, 24);
         var icon = SceneObject.CreateUI("Icon", card.Transform).AddComponent<RawImage>();
-        icon.Texture = AdArt.SharedIcon(creative, 256);
+        icon.Texture = AdArt.SharedIcon(creative, AdArt.FullScreenIconSize);
         icon.RaycastTarget = false;
         icon.RectTransform.Anchor(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(300, 300));
         AdOverlay.Label(card.Transform, "Title", creative.Title, 86, Color.White, bold: true).RectTransform

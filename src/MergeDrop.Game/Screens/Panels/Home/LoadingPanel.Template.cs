@@ -6,6 +6,9 @@ namespace MergeDrop.Game;
 // The layout, in reference canvas units (1080×1920, origin at the panel's centre unless anchored otherwise).
 public sealed partial class LoadingPanel
 {
+    /// <summary>The pictures the panel shows from its first frame on.</summary>
+    internal static readonly UiSprite[] Pictures = { UiSprite.HomeBackground, UiSprite.Logo, UiSprite.LoadingBarFrame, UiSprite.LoadingBarFill };
+
     public static Prefab Template() => Ui.Panel<LoadingPanel>("LoadingPanel", p =>
     {
         var t = p.Transform;
