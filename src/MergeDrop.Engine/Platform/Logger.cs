@@ -4,7 +4,8 @@ namespace MergeDrop.Engine;
 
 /// <summary>
 /// The host's log sink. Lines go to the console (unless quiet), to "log.txt" in the data folder
-/// (rotated to "log.1.txt" past a size), and to <see cref="Lines"/> when capture is on.
+/// (rotated to "log.1.txt" past a size), and to <see cref="Lines"/> when capture is on. Any thread
+/// may write: lines are taken one at a time.
 /// </summary>
 public sealed class Logger : IDisposable
 {
@@ -12,6 +13,7 @@ public sealed class Logger : IDisposable
     // Level names padded as the file's column wants them, by the enum's value.
     static readonly string[] PaddedNames = Enum.GetNames<LogLevel>().Select(n => n.PadRight(7)).ToArray();
     readonly List<LogEntry> lines = new();
+    readonly object gate = new();
     readonly Func<float> clock;
     StreamWriter? file;
     string? filePath;
@@ -75,6 +77,11 @@ public sealed class Logger : IDisposable
 
     internal void Write(LogLevel level, string message)
     {
+        lock (gate) WriteLine(level, message);
+    }
+
+    void WriteLine(LogLevel level, string message)
+    {
         var entry = new LogEntry(level, message, clock());
         if (Capture) lines.Add(entry);
         if (Console)
@@ -115,6 +122,11 @@ public sealed class Logger : IDisposable
     /// <summary>Called once per frame: the file is flushed in batches rather than per line.</summary>
     internal void Flush()
     {
+        lock (gate) FlushFile();
+    }
+
+    void FlushFile()
+    {
         if (fileFailed) return;
         try { file?.Flush(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -127,11 +139,14 @@ public sealed class Logger : IDisposable
     /// <summary>Quitting always succeeds: a log file that cannot take its last lines (a full disk) is let go.</summary>
     public void Dispose()
     {
-        Flush();
-        var f = file;
-        file = null;
-        if (f == null) return;
-        try { f.Dispose(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        lock (gate)
+        {
+            FlushFile();
+            var f = file;
+            file = null;
+            if (f == null) return;
+            try { f.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 }

@@ -34,10 +34,11 @@ public static class RoundHistory
 
     public static string FilePath => Path.Combine(Application.PersistentDataPath, fileName);
 
-    /// <summary>The rounds, oldest first.</summary>
+    /// <summary>The rounds, oldest first. Temporary files a killed game left beside the history go first.</summary>
     public static List<Round> Load()
     {
         var path = FilePath;
+        AtomicFile.RemoveLeftovers(path);
         if (!File.Exists(path)) return new List<Round>();
         HistoryFile? file;
         try

@@ -32,6 +32,9 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     /// <summary>The file the last finished round was written to, or null.</summary>
     public string? LastFile { get; private set; }
 
+    // The rounds handed to the background, in order.
+    static Task keeping = Task.CompletedTask;
+
     /// <summary>
     /// The frame of the running round this is, from 0; the load of the play scene ends frame -1. What
     /// happens between frames (a test's or a tool's call) reaches the game in the next one.
@@ -174,6 +177,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     protected override void OnApplicationQuit()
     {
         if (inputs != null) EndRound();
+        if (!keeping.Wait(TimeSpan.FromSeconds(5))) Debug.LogError("The last round was still being written when the game closed.");
     }
 
     void EndRound(bool piecesKnown, int frameCount)
@@ -197,8 +201,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         };
         if (piecesKnown) data.Pieces.AddRange(ReplayBoard.Pieces());
         if (SaveSystem.Exists) data.OwnedLevels.AddRange(ReplayBoard.Owned(SaveSystem.Instance!.Data));
-        LastFile = ReplayLibrary.Save(ReplayFile.Encode(data, round), data.RecordedAt, data.FinalScore);
-        RoundHistory.Append(new RoundHistory.Round
+        var file = ReplayFile.Encode(data, round);
+        var line = new RoundHistory.Round
         {
             at = data.RecordedAt,
             score = data.FinalScore,
@@ -206,6 +210,19 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
             merges = merges,
             drops = drops,
             seconds = (float)Math.Round(seconds, 1),
-        });
+        };
+        void Keep()
+        {
+            try
+            {
+                LastFile = ReplayLibrary.Save(file, data.RecordedAt, data.FinalScore);
+                RoundHistory.Append(line);
+            }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        // Two files synced to disk and the history read and rewritten would stall the frame the game-over
+        // panel opens on; where the host writes in the background, so does this, one round after the other.
+        if (EngineHost.Current?.Files.Background == true) keeping = keeping.ContinueWith(_ => Keep(), TaskScheduler.Default);
+        else Keep();
     }
 }

@@ -33,6 +33,18 @@ public class HistoryTests
     }
 
     [Fact]
+    public void A_history_write_a_killed_game_left_half_done_is_cleared_away_and_the_rounds_before_it_stay()
+    {
+        using var host = HeadlessHost.ForTest();
+        RoundHistory.Append(Round(10));
+        var torn = Path.Combine(host.DataPath, $".history.json.{int.MaxValue - 7}.abc.tmp");
+        File.WriteAllText(torn, "{ \"version\": 1, \"rou");
+
+        Assert.Single(RoundHistory.Load());
+        Assert.False(File.Exists(torn));
+    }
+
+    [Fact]
     public void The_history_keeps_the_latest_thousand_rounds()
     {
         using var host = HeadlessHost.ForTest();
