@@ -34,6 +34,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
 
     // The rounds handed to the background, in order.
     static Task keeping = Task.CompletedTask;
+    bool quitting;
 
     /// <summary>
     /// The frame of the running round this is, from 0; the load of the play scene ends frame -1. What
@@ -176,8 +177,10 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
 
     protected override void OnApplicationQuit()
     {
+        // Rounds still being written go first; the one in play is then written here, whole, before the process ends.
+        if (!keeping.Wait(TimeSpan.FromSeconds(5))) Debug.LogError("An earlier round was still being written when the game closed.");
+        quitting = true;
         if (inputs != null) EndRound();
-        if (!keeping.Wait(TimeSpan.FromSeconds(5))) Debug.LogError("The last round was still being written when the game closed.");
     }
 
     void EndRound(bool piecesKnown, int frameCount)
@@ -222,7 +225,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         }
         // Two files synced to disk and the history read and rewritten would stall the frame the game-over
         // panel opens on; where the host writes in the background, so does this, one round after the other.
-        if (EngineHost.Current?.Files.Background == true) keeping = keeping.ContinueWith(_ => Keep(), TaskScheduler.Default);
+        if (!quitting && EngineHost.Current?.Files.Background == true) keeping = keeping.ContinueWith(_ => Keep(), TaskScheduler.Default);
         else Keep();
     }
 }
