@@ -351,7 +351,6 @@ internal sealed class PhysicsWorld : IDisposable
         if (body != null)
         {
             // The body of an earlier time in the world, empty: placed and cleared as a new one starts.
-            rb.SpareBody = null;
             world.Add(body);
             body.SetTransform(position.ToAether(), rotation);
             body.Awake = false;

@@ -11,6 +11,7 @@ internal static class AdArt
 {
     /// <summary>The sizes the banner and the full-screen ad show a creative's icon at.</summary>
     public const int BannerIconSize = 96, FullScreenIconSize = 256;
+    static readonly int[] iconSizes = { BannerIconSize, FullScreenIconSize };
 
     static readonly Dictionary<(int Creative, int Size), Texture2D> sharedIcons = new();
     static readonly ConcurrentDictionary<(int Creative, int Size), Task<Texture2D>> drawing = new();
@@ -33,7 +34,7 @@ internal static class AdArt
     /// </summary>
     public static void PrepareSharedIcons(AdCreative creative)
     {
-        foreach (int size in new[] { BannerIconSize, FullScreenIconSize })
+        foreach (int size in iconSizes)
             drawing.GetOrAdd((creative.Index, size), static (key, c) => Task.Run(() => Icon(c, key.Size)), creative);
     }
 
