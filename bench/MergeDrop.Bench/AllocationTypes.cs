@@ -4,14 +4,18 @@ using System.Diagnostics.Tracing;
 namespace MergeDrop.Bench;
 
 /// <summary>
-/// Which types the measured phases allocate, from the runtime's allocation sampling (one event about
+/// Which types the measured phases allocate, on the game thread and on others, from the runtime's allocation sampling (one event about
 /// every 100 KB, so small sources show only over long phases). For finding garbage, not for figures.
 /// </summary>
 internal sealed class AllocationTypes : EventListener
 {
     const EventKeywords GcKeyword = (EventKeywords)0x1;
     readonly ConcurrentDictionary<string, long> bytesByType = new();
+    readonly long gameThread = Environment.OSVersion.Platform == PlatformID.Unix ? gettid() : -1;
     volatile bool recording;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int gettid();
 
     public bool Recording { set => recording = value; }
 
@@ -26,7 +30,7 @@ internal sealed class AllocationTypes : EventListener
         int typeIndex = e.PayloadNames!.IndexOf("TypeName");
         int amountIndex = e.PayloadNames.IndexOf("AllocationAmount64");
         if (typeIndex < 0) return;
-        var type = e.Payload[typeIndex] as string ?? "?";
+        var type = (e.OSThreadId == gameThread ? "game thread: " : "other threads: ") + (e.Payload[typeIndex] as string ?? "?");
         long amount = amountIndex >= 0 ? Convert.ToInt64(e.Payload[amountIndex]) : 100_000;
         bytesByType.AddOrUpdate(type, amount, (_, v) => v + amount);
     }

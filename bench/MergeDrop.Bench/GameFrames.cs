@@ -5,7 +5,7 @@ namespace MergeDrop.Bench;
 /// <summary>
 /// Per-frame wall time and managed bytes of the game thread, each frame marked as one in which a merge
 /// scored or not and one in which a piece was dropped or the next one came (or not), with the
-/// collections of each generation over the span. Preallocated: sampling allocates nothing itself.
+/// collections of each generation and the bytes all threads allocated over the span. Preallocated: sampling allocates nothing itself.
 /// </summary>
 internal sealed class GameFrames
 {
@@ -18,6 +18,7 @@ internal sealed class GameFrames
     int count;
     long startTicks;
     long startBytes;
+    long allThreadsStart, allThreadsEnd;
 
     public GameFrames(int capacity)
     {
@@ -26,6 +27,7 @@ internal sealed class GameFrames
         merged = new bool[capacity];
         dropped = new bool[capacity];
         for (int g = 0; g < 3; g++) gcStart[g] = GC.CollectionCount(g);
+        allThreadsStart = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     public int Count => count;
@@ -57,9 +59,13 @@ internal sealed class GameFrames
     public void Finish()
     {
         for (int g = 0; g < 3; g++) gcEnd[g] = GC.CollectionCount(g);
+        allThreadsEnd = GC.GetTotalAllocatedBytes(precise: true);
     }
 
     public int Collections(int generation) => gcEnd[generation] - gcStart[generation];
+
+    /// <summary>What every thread allocated over the span (workers count: their garbage brings on collections too).</summary>
+    public long AllThreadsBytes => allThreadsEnd - allThreadsStart;
 
     public double Percentile(double q)
     {

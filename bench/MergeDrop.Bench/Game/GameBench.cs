@@ -44,6 +44,7 @@ internal sealed class GameBench : IBenchmark
         var soakDrops = new Spread("soak: drop frames (no merge)", "frames", "0");
         var soakDropMedian = new Spread("soak: median bytes, drop frame", "B", "0").AtMost(0);
         var soakQuietBytes = new Spread("soak: bytes/frame, no merge or drop", "B", "0");
+        var soakAllThreads = new Spread("soak: KB allocated, all threads", "KB", "0");
         var fullPieces = new Spread("full box: pieces at start", "pieces", "0");
         var fullPiecesEnd = new Spread("full box: pieces at end", "pieces", "0");
         var fullMerges = new Spread("full box: merge frames", "frames", "0");
@@ -79,6 +80,7 @@ internal sealed class GameBench : IBenchmark
             progress.WriteLine($"game: run {run}: soak, {options.SoakMinutes} game minutes");
             if (types != null) types.Recording = true;
             var soak = Measure(host, (int)(options.SoakMinutes * 60 * 60), Trace(host, progress, "soak"));
+            soakAllThreads.Add(soak.AllThreadsBytes / 1024.0);
             soakFrames.Add(soak.Count);
             soakSpikes.Add(soak.FramesOver(SpikeMs));
             soakMax.Add(soak.MaxMs);
@@ -143,7 +145,7 @@ internal sealed class GameBench : IBenchmark
         types?.Write(progress);
         var report = Spread.Report(Name, "Game on the headless host, logging on; full and 140+ box in play, timed ad breaks off", new[]
         {
-            soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakBytes, soakMergeBytes, soakQuietBytes,
+            soakFrames, soakSpikes, soakMax, soakP99, soakGen0, soakGen1, soakGen2, soakAllThreads, soakBytes, soakMergeBytes, soakQuietBytes,
             soakMergeMedian, soakDrops, soakDropMedian,
             fullPieces, fullPiecesEnd, fullMerges, fullP50, fullP99, fullMax, fullBytes, fullBytesMax, fullAllocating,
             fullQuietBytes, fullQuietMax, fullQuietAllocating, fullMergeBytes, fullMergeMax, fullMergeMedian, fullGen0,

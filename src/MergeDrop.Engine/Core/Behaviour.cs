@@ -197,9 +197,10 @@ internal static class CallbackTable
     {
         var result = Callbacks.None;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var methods = type.GetMethods(flags);
         foreach (var (name, flag) in names)
         {
-            foreach (var m in type.GetMethods(flags))
+            foreach (var m in methods)
             {
                 if (m.Name != name || !m.IsVirtual) continue;
                 if (m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour))

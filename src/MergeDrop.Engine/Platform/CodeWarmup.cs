@@ -7,7 +7,8 @@ namespace MergeDrop.Engine;
 /// Compiles the methods of some assemblies ahead of their first call, on the calling (worker) thread,
 /// so the game thread does not stop to compile them the first time a piece lands or a panel opens.
 /// Open generic methods and methods without a body are skipped; a method that cannot be prepared is left to its first call.
-/// Generic types closed over value types that the assemblies derive from or keep in fields are compiled too.
+/// Generic types closed over value types that the assemblies derive from or keep in fields are compiled too,
+/// and the callbacks of every component type are looked up.
 /// </summary>
 public static class CodeWarmup
 {
@@ -36,6 +37,8 @@ public static class CodeWarmup
         {
             if (type.ContainsGenericParameters) continue;
             prepared += PrepareType(type);
+            // Which callbacks a component has is looked up by reflection when the first of its kind is made.
+            if (typeof(Behaviour).IsAssignableFrom(type)) CallbackTable.Of(type);
             // A generic type closed over a value type has code of its own, which compiling the
             // assembly's own methods does not make: the bases and the fields' types are its likeliest uses.
             for (var b = type.BaseType; b != null; b = b.BaseType) NoteClosed(b, closed);

@@ -204,7 +204,6 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         };
         if (piecesKnown) data.Pieces.AddRange(ReplayBoard.Pieces());
         if (SaveSystem.Exists) data.OwnedLevels.AddRange(ReplayBoard.Owned(SaveSystem.Instance!.Data));
-        var file = ReplayFile.Encode(data, round);
         var line = new RoundHistory.Round
         {
             at = data.RecordedAt,
@@ -218,13 +217,13 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
         {
             try
             {
-                LastFile = ReplayLibrary.Save(file, data.RecordedAt, data.FinalScore);
+                LastFile = ReplayLibrary.Save(ReplayFile.Encode(data, round), data.RecordedAt, data.FinalScore);
                 RoundHistory.Append(line);
             }
             catch (Exception e) { Debug.LogException(e); }
         }
-        // Two files synced to disk and the history read and rewritten would stall the frame the game-over
-        // panel opens on; where the host writes in the background, so does this, one round after the other.
+        // The replay compressed, two files synced to disk and the history read and rewritten would stall the frame
+        // the game-over panel opens on; where the host writes in the background, so does this, one round after the other.
         if (!quitting && EngineHost.Current?.Files.Background == true) keeping = keeping.ContinueWith(_ => Keep(), TaskScheduler.Default);
         else Keep();
     }

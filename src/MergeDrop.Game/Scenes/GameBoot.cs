@@ -98,6 +98,10 @@ public static class GameBoot
         var sounds = SoundLibrary.WarmupAsync();
         // Compiling the game's code ahead keeps its first uses (a landing, a merge, a panel) from stalling a frame.
         var code = Task.Run(() => CodeWarmup.PrepareEngineAnd(typeof(GameBoot).Assembly));
+        // A round's end names the rules it was played under by a digest: the first digest loads the
+        // system's crypto library, which took 12 ms of the frame the first game-over panel opened on.
+        var content = Content;
+        var rules = Task.Run(() => { if (content != null) ContentVersion.Of(content); });
         try
         {
             // What the scenes built so far show comes first; then every character at the sizes play
@@ -109,6 +113,6 @@ public static class GameBoot
         {
             ArtCache.EndDeferring();
         }
-        return Task.WhenAll(sounds, code);
+        return Task.WhenAll(sounds, code, rules);
     }
 }

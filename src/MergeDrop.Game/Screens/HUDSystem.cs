@@ -12,6 +12,8 @@ public sealed class HUDSystem : Singleton<HUDSystem>
     // Bottom first, top last.
     readonly List<BasePopup> popupStack = new();
     readonly Dictionary<Type, BasePopup> popupMap = new();
+    // Made ahead and never shown yet: to everyone else they do not exist until their first showing.
+    readonly Dictionary<Type, BasePopup> prepared = new();
 
     protected override void Awake()
     {
@@ -21,24 +23,8 @@ public sealed class HUDSystem : Singleton<HUDSystem>
 
     public T? Show<T>() where T : BasePopup
     {
-        if (!popupMap.TryGetValue(typeof(T), out var popup))
-        {
-            Prefab? template = null;
-            foreach (var p in popupPrefabs)
-            {
-                if (p.RootComponentTypes.Count > 0 && p.RootComponentTypes[0] == typeof(T)) { template = p; break; }
-            }
-            if (template == null)
-            {
-                Debug.LogError("HUDSystem: No prefab found for popup type " + typeof(T).Name);
-                return null;
-            }
-            // Templates are stored inactive: activation belongs to the push below, so panels that open
-            // further panels when they become active land beneath them on the stack.
-            var instance = Instantiate(template, popupRoot ?? Transform);
-            popup = instance.GetComponent<T>()!;
-            popupMap[typeof(T)] = popup;
-        }
+        var popup = Made(typeof(T));
+        if (popup == null) return null;
         if (!popupStack.Contains(popup))
         {
             popupStack.Add(popup);
@@ -47,6 +33,40 @@ public sealed class HUDSystem : Singleton<HUDSystem>
             popup.OnOpen();
         }
         return (T)popup;
+    }
+
+    /// <summary>
+    /// Makes the panel of <paramref name="type"/> ahead of its first showing, closed: made then, with the
+    /// round under way, it took a frame.
+    /// </summary>
+    public void Prepare(Type type)
+    {
+        if (popupMap.ContainsKey(type) || prepared.ContainsKey(type)) return;
+        if (Instantiated(type) is { } popup) prepared[type] = popup;
+    }
+
+    BasePopup? Made(Type type)
+    {
+        if (popupMap.TryGetValue(type, out var popup)) return popup;
+        if (prepared.Remove(type, out popup) || (popup = Instantiated(type)) != null) popupMap[type] = popup;
+        return popup;
+    }
+
+    BasePopup? Instantiated(Type type)
+    {
+        Prefab? template = null;
+        foreach (var p in popupPrefabs)
+        {
+            if (p.RootComponentTypes.Count > 0 && p.RootComponentTypes[0] == type) { template = p; break; }
+        }
+        if (template == null)
+        {
+            Debug.LogError("HUDSystem: No prefab found for popup type " + type.Name);
+            return null;
+        }
+        // Templates are stored inactive: activation belongs to the push in Show, so panels that open
+        // further panels when they become active land beneath them on the stack.
+        return Instantiate(template, popupRoot ?? Transform).GetComponent<BasePopup>();
     }
 
     public void Hide<T>() where T : BasePopup

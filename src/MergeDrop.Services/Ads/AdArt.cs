@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace MergeDrop.Services;
 
 /// <summary>
@@ -14,7 +12,6 @@ internal static class AdArt
     static readonly int[] iconSizes = { BannerIconSize, FullScreenIconSize };
 
     static readonly Dictionary<(int Creative, int Size), Texture2D> sharedIcons = new();
-    static readonly ConcurrentDictionary<(int Creative, int Size), Task<Texture2D>> drawing = new();
 
     /// <summary>
     /// The icon of a creative at a size, drawn once per process and shared by every ad view that shows
@@ -23,24 +20,39 @@ internal static class AdArt
     public static Texture2D SharedIcon(AdCreative creative, int size)
     {
         var key = (creative.Index, size);
-        if (!sharedIcons.TryGetValue(key, out var texture) || !texture.IsAlive())
-            sharedIcons[key] = texture = drawing.TryGetValue(key, out var drawn) && drawn.Result.IsAlive() ? drawn.Result : Icon(creative, size);
+        if (!sharedIcons.TryGetValue(key, out var texture) || !texture.IsAlive()) sharedIcons[key] = texture = Icon(creative, size);
         return texture;
     }
 
     /// <summary>
-    /// Starts drawing a creative's shared icons on a worker once an ad that shows it has loaded: drawn
-    /// when the ad was shown, a new creative's icon took a frame.
+    /// Once an ad that shows a creative has loaded, its shared icons are drawn on a worker, into textures
+    /// made here. Drawn when the ad was shown, a new creative's icon took a frame; waited for, it took one
+    /// when the ad showed at once. Shown before the worker is done, an icon is blank for a frame or two.
+    /// Game thread only.
     /// </summary>
     public static void PrepareSharedIcons(AdCreative creative)
     {
         foreach (int size in iconSizes)
-            drawing.GetOrAdd((creative.Index, size), static (key, c) => Task.Run(() => Icon(c, key.Size)), creative);
+        {
+            var key = (creative.Index, size);
+            if (sharedIcons.TryGetValue(key, out var shared) && shared.IsAlive()) continue;
+            var texture = sharedIcons[key] = NewIcon(creative, size);
+            Task.Run(() => PaintIcon(texture, creative));
+        }
     }
 
     public static Texture2D Icon(AdCreative creative, int size)
     {
-        var texture = new Texture2D("SimulatedAdIcon" + creative.Index, size, size);
+        var texture = NewIcon(creative, size);
+        PaintIcon(texture, creative);
+        return texture;
+    }
+
+    static Texture2D NewIcon(AdCreative creative, int size) => new("SimulatedAdIcon" + creative.Index, size, size);
+
+    static void PaintIcon(Texture2D texture, AdCreative creative)
+    {
+        int size = texture.Width;
         var px = texture.Pixels;
         float radius = size * 0.22f, half = size / 2f;
         for (int y = 0; y < size; y++)
@@ -59,7 +71,6 @@ internal static class AdArt
             }
         }
         texture.Apply();
-        return texture;
     }
 
     public static Texture2D Image(AdCreative creative, int width, int height)

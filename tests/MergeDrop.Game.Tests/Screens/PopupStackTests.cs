@@ -138,6 +138,25 @@ public class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_made_ahead_stays_closed_and_unknown_until_its_first_show_which_opens_that_instance()
+    {
+        hud.Prepare(typeof(APanel));
+        hud.Prepare(typeof(APanel));
+        var made = hud.popupRoot!.SceneObject.GetComponentsInChildren<APanel>(includeInactive: true);
+        Assert.Single(made);
+        Assert.False(made[0].SceneObject.ActiveSelf);
+        Assert.Null(hud.GetActive<APanel>());
+        Assert.Empty(journal);
+        hud.Hide<APanel>();
+        Assert.False(host.Log.Contains("HUDSystem: Trying to hide", LogLevel.Warning));
+
+        var shown = hud.Show<APanel>();
+        Assert.Same(made[0], shown);
+        Assert.Same(shown, hud.GetTopPopup());
+        Assert.Equal(new[] { "APanel.OnOpen" }, journal);
+    }
+
+    [Fact]
     public void Missing_template_logs_an_error_per_call_and_changes_nothing()
     {
         Assert.Null(hud.Show<Unlisted>());

@@ -32,56 +32,86 @@ internal static class MusicRenderer
     static readonly Envelope bassEnvelope = new(0.008f, 0.35f, 0.55f, 0.1f);
     static readonly Envelope padEnvelope = new(0.45f, 0.6f, 0.85f, 0.9f);
 
-    sealed class Bus
+    /// <summary>
+    /// The working memory of a render: the four buses, and two sides that the echo and then the room
+    /// return into. A render can be given one a render before it left, so music made during play leaves no
+    /// large garbage behind (collecting it would stall a frame).
+    /// </summary>
+    internal sealed class Memory
     {
         public readonly float[] Left;
         public readonly float[] Right;
         public readonly float[] Echo;
         public readonly float[] Room;
+        public readonly float[] SideLeft;
+        public readonly float[] SideRight;
 
-        public Bus(int length)
+        public Memory(int samples)
         {
-            Left = new float[length];
-            Right = new float[length];
-            Echo = new float[length];
-            Room = new float[length];
+            Left = new float[samples];
+            Right = new float[samples];
+            Echo = new float[samples];
+            Room = new float[samples];
+            SideLeft = new float[samples];
+            SideRight = new float[samples];
+        }
+
+        public int Samples => Left.Length;
+
+        /// <summary>The buses silent over the first <paramref name="samples"/>, the part a render adds into.</summary>
+        public Memory Cleared(int samples)
+        {
+            Array.Clear(Left, 0, samples);
+            Array.Clear(Right, 0, samples);
+            Array.Clear(Echo, 0, samples);
+            Array.Clear(Room, 0, samples);
+            return this;
         }
     }
 
-    /// <summary>Renders on every core, or on <paramref name="threads"/> of them (1: on the calling thread, for background work).</summary>
-    public static AudioClip Render(string name, MusicScore score, int threads = -1)
+    /// <summary>Samples of working memory a render of <paramref name="score"/> needs: the piece and what rings past its end.</summary>
+    public static int WorkingSamples(MusicScore score) => score.LengthSamples + SignalMath.Samples(TailSeconds);
+
+    /// <summary>
+    /// Renders on every core, or on <paramref name="threads"/> of them (1: on the calling thread, for background work),
+    /// in <paramref name="memory"/> when it is large enough, and into <paramref name="samples"/> when it has the stereo length.
+    /// </summary>
+    public static AudioClip Render(string name, MusicScore score, int threads = -1, Memory? memory = null, float[]? samples = null)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         int length = score.LengthSamples;
-        int total = length + SignalMath.Samples(TailSeconds);
-        var bus = new Bus(total);
-        var notes = score.Notes.ToArray();
+        int total = WorkingSamples(score);
+        var bus = memory != null && memory.Samples >= total ? memory.Cleared(total) : new Memory(total);
+        var notes = score.Notes;
         int chunk = MusicScore.BarSamples / 4;
         int chunks = (total + chunk - 1) / chunk;
         Parallel.For(0, chunks, options, c =>
         {
             int from = c * chunk;
             int to = Math.Min(total, from + chunk);
-            for (int n = 0; n < notes.Length; n++) RenderNote(in notes[n], from, to, bus);
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(notes);
+            for (int n = 0; n < span.Length; n++) RenderNote(in span[n], from, to, bus);
         });
 
-        Fold(bus.Left, length);
-        Fold(bus.Right, length);
-        Fold(bus.Echo, length);
-        Fold(bus.Room, length);
+        Fold(bus.Left, length, total);
+        Fold(bus.Right, length, total);
+        Fold(bus.Echo, length, total);
+        Fold(bus.Room, length, total);
         RunEcho(bus, length, options);
         RunRoom(bus, length, options);
 
-        return new AudioClip(name, Master(bus, length, options), Rate, 2);
+        var stereo = samples != null && samples.Length == length * 2 ? samples : new float[length * 2];
+        Master(bus, length, options, stereo);
+        return new AudioClip(name, stereo, Rate, 2);
     }
 
     /// <summary>
     /// Interleaves the two sides, bends the rare loudest moments under a soft knee and settles the
     /// whole mix at <see cref="MusicPeak"/>; in stretches side by side, it is three passes over the piece.
     /// </summary>
-    static float[] Master(Bus bus, int length, ParallelOptions options)
+    static void Master(Memory bus, int length, ParallelOptions options, float[] stereo)
     {
-        int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
+        int count = Stretches(options);
         int size = (length + count - 1) / count;
         var peaks = new float[count];
         Parallel.For(0, count, options, k =>
@@ -94,7 +124,6 @@ internal static class MusicRenderer
         float loudest = Max(peaks);
         float toUnit = loudest > 1e-9f ? 1f / loudest : 1f;
 
-        var stereo = new float[length * 2];
         Parallel.For(0, count, options, k =>
         {
             int to = Math.Min(length, (k + 1) * size);
@@ -116,8 +145,14 @@ internal static class MusicRenderer
             int to = Math.Min(stereo.Length, (k + 1) * size * 2);
             for (int i = k * size * 2; i < to; i++) stereo[i] *= gain;
         });
-        return stereo;
     }
+
+    /// <summary>
+    /// How many stretches a pass splits the piece into: one per thread it may use. Each echo and room
+    /// stretch makes its own delay lines, so a render on one thread makes them once.
+    /// </summary>
+    static int Stretches(ParallelOptions options) =>
+        Math.Clamp(options.MaxDegreeOfParallelism > 0 ? options.MaxDegreeOfParallelism : Environment.ProcessorCount, 1, 16);
 
     static float Max(float[] values)
     {
@@ -127,9 +162,9 @@ internal static class MusicRenderer
     }
 
     /// <summary>Adds what rang on past the end of the loop onto its beginning.</summary>
-    static void Fold(float[] buffer, int length)
+    static void Fold(float[] buffer, int length, int total)
     {
-        for (int i = length; i < buffer.Length; i++) buffer[i - length] += buffer[i];
+        for (int i = length; i < total; i++) buffer[i - length] += buffer[i];
     }
 
     static int Wrap(int n, int length) => n < 0 ? n + length : n;
@@ -142,7 +177,7 @@ internal static class MusicRenderer
     static void RunAround(int length, float primeSeconds, ParallelOptions options, Action<int, int, int> stretch)
     {
         int prime = Math.Min(length, SignalMath.Samples(primeSeconds));
-        int count = Math.Max(1, Math.Min(Environment.ProcessorCount, 16));
+        int count = Stretches(options);
         int size = (length + count - 1) / count;
         Parallel.For(0, count, options, k =>
         {
@@ -152,11 +187,11 @@ internal static class MusicRenderer
         });
     }
 
-    static void RunEcho(Bus bus, int length, ParallelOptions options)
+    static void RunEcho(Memory bus, int length, ParallelOptions options)
     {
         // Other stretches still read the echo send: the returns are added only once all are done.
-        var left = new float[length];
-        var right = new float[length];
+        var left = bus.SideLeft;
+        var right = bus.SideRight;
         RunAround(length, EchoPrimeSeconds, options, (prime, from, to) =>
         {
             var echo = new PingPongDelay(MusicScore.EighthSamples * 3 / 2, 0.35f, 3500f, Rate);
@@ -177,10 +212,10 @@ internal static class MusicRenderer
         }
     }
 
-    static void RunRoom(Bus bus, int length, ParallelOptions options)
+    static void RunRoom(Memory bus, int length, ParallelOptions options)
     {
-        var left = new float[length];
-        var right = new float[length];
+        var left = bus.SideLeft;
+        var right = bus.SideRight;
         RunAround(length, RoomPrimeSeconds, options, (prime, from, to) =>
         {
             var roomLeft = new SmallReverb(Rate, 0.8f, 0.4f);
@@ -204,7 +239,7 @@ internal static class MusicRenderer
         }
     }
 
-    static void RenderNote(in NoteEvent note, int from, int to, Bus bus)
+    static void RenderNote(in NoteEvent note, int from, int to, Memory bus)
     {
         int kind = (int)note.Instrument;
         int release = SignalMath.Samples(releases[kind]);
@@ -233,7 +268,7 @@ internal static class MusicRenderer
         return table;
     }
 
-    static void Write(Bus bus, int kind, int i, float v)
+    static void Write(Memory bus, int kind, int i, float v)
     {
         bus.Left[i] += v * leftGains[kind];
         bus.Right[i] += v * rightGains[kind];
@@ -242,7 +277,7 @@ internal static class MusicRenderer
     }
 
     /// <summary>Soft kalimba-like pluck: four harmonics, the higher ones dying first; high notes ring shorter.</summary>
-    static void Pluck(in NoteEvent note, int a, int b, int release, float ringScale, Bus bus)
+    static void Pluck(in NoteEvent note, int a, int b, int release, float ringScale, Memory bus)
     {
         int kind = (int)note.Instrument;
         double increment = note.Hz / Rate;
@@ -280,7 +315,7 @@ internal static class MusicRenderer
     }
 
     /// <summary>Round bass: a sine with a little second and third harmonic.</summary>
-    static void Bass(in NoteEvent note, int a, int b, Bus bus)
+    static void Bass(in NoteEvent note, int a, int b, Memory bus)
     {
         int kind = (int)note.Instrument;
         double increment = note.Hz / Rate;
@@ -297,7 +332,7 @@ internal static class MusicRenderer
     }
 
     /// <summary>Warm pad: two slightly detuned voices spread left and right, breathing slowly.</summary>
-    static void Pad(in NoteEvent note, int a, int b, Bus bus)
+    static void Pad(in NoteEvent note, int a, int b, Memory bus)
     {
         int kind = (int)note.Instrument;
         double incA = note.Hz * 0.9975 / Rate;
@@ -326,7 +361,7 @@ internal static class MusicRenderer
     }
 
     /// <summary>Soft kick: a sine falling from about 125 Hz to 45 Hz, no click on the attack.</summary>
-    static void Kick(in NoteEvent note, int a, int b, int release, Bus bus)
+    static void Kick(in NoteEvent note, int a, int b, int release, Memory bus)
     {
         int kind = (int)note.Instrument;
         float amp = gains[kind] * note.Velocity;
@@ -346,7 +381,7 @@ internal static class MusicRenderer
     }
 
     /// <summary>Shaker: differenced noise (a cheap high-pass) with a quick decay.</summary>
-    static void Shaker(in NoteEvent note, int a, int b, int release, Bus bus)
+    static void Shaker(in NoteEvent note, int a, int b, int release, Memory bus)
     {
         int kind = (int)note.Instrument;
         float amp = gains[kind] * note.Velocity;

@@ -25,8 +25,8 @@ public static class SoundLibrary
 
     /// <summary>
     /// Pieces that take turns with the background music, each with its own tune and arrangement over
-    /// the same form. They are not part of the warm-up: the first request starts building them, one at
-    /// a time on one low-priority thread, while the first piece plays.
+    /// the same form. They are not part of the warm-up: the background music's render sets their memory
+    /// aside and starts building them, one at a time on one low-priority thread, while the first piece plays.
     /// </summary>
     public static IReadOnlyList<string> FollowUpIds { get; } = new[] { BackGround + "2", BackGround + "3" };
 
@@ -41,6 +41,13 @@ public static class SoundLibrary
     static readonly (ulong Seed, int Variant)[] followUpScores = { (11, 1), (19, 2) };
     static readonly AudioClip?[] followUps = new AudioClip?[followUpScores.Length];
     static Thread? followUpBuilder;
+
+    // Set aside by the background music's render, in the warm-up before play: the follow-ups' scores and
+    // samples, and the working memory the background music rendered in. Made during play instead, their hundred megabytes would bring on
+    // collections that stop the game thread.
+    static MusicScore[]? followUpScoresComposed;
+    static readonly float[]?[] followUpSamples = new float[]?[followUpScores.Length];
+    static MusicRenderer.Memory? musicMemory;
 
     /// <summary>The merge layers, by tier of the level made and step of the chain.</summary>
     public static IReadOnlyList<string> RiseIds { get; } = ListRiseIds();
@@ -104,15 +111,18 @@ public static class SoundLibrary
         if (index < 0 || index >= followUps.Length) return null;
         var ready = Volatile.Read(ref followUps[index]);
         if (ready != null) return ready;
+        StartFollowUps();
+        return null;
+    }
+
+    static void StartFollowUps()
+    {
         lock (warmupGate)
         {
-            if (followUpBuilder == null)
-            {
-                followUpBuilder = new Thread(BuildFollowUps) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Music" };
-                followUpBuilder.Start();
-            }
+            if (followUpBuilder != null) return;
+            followUpBuilder = new Thread(BuildFollowUps) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Music" };
+            followUpBuilder.Start();
         }
-        return null;
     }
 
     /// <summary>
@@ -129,13 +139,40 @@ public static class SoundLibrary
 
     static void BuildFollowUps()
     {
+        var memory = Interlocked.Exchange(ref musicMemory, null);
+        var scores = Volatile.Read(ref followUpScoresComposed);
         for (int i = 0; i < followUps.Length; i++)
-            if (Volatile.Read(ref followUps[i]) == null)
-                Interlocked.CompareExchange(ref followUps[i], RenderFollowUp(i, 1), null);
+        {
+            var samples = Interlocked.Exchange(ref followUpSamples[i], null);
+            if (Volatile.Read(ref followUps[i]) != null) continue;
+            var score = scores?[i] ?? ComposeFollowUp(i);
+            Interlocked.CompareExchange(ref followUps[i], MusicRenderer.Render(FollowUpIds[i], score, 1, memory, samples), null);
+        }
     }
 
-    static AudioClip RenderFollowUp(int index, int threads) =>
-        MusicRenderer.Render(FollowUpIds[index], MusicScore.Compose(followUpScores[index].Seed, followUpScores[index].Variant), threads);
+    static MusicScore ComposeFollowUp(int index) => MusicScore.Compose(followUpScores[index].Seed, followUpScores[index].Variant);
+
+    static AudioClip RenderFollowUp(int index, int threads) => MusicRenderer.Render(FollowUpIds[index], ComposeFollowUp(index), threads);
+
+    /// <summary>The background music, in working memory large enough for the follow-ups, which is then kept for them with their samples.</summary>
+    static AudioClip RenderBackGroundAndSetFollowUpsAside()
+    {
+        var score = MusicScore.Compose(MusicSeed);
+        var scores = new MusicScore[followUpScores.Length];
+        int working = MusicRenderer.WorkingSamples(score);
+        for (int i = 0; i < scores.Length; i++)
+        {
+            scores[i] = ComposeFollowUp(i);
+            working = Math.Max(working, MusicRenderer.WorkingSamples(scores[i]));
+            followUpSamples[i] = new float[scores[i].LengthSamples * 2];
+        }
+        var memory = new MusicRenderer.Memory(working);
+        var clip = MusicRenderer.Render(BackGround, score, memory: memory);
+        Volatile.Write(ref followUpScoresComposed, scores);
+        Volatile.Write(ref musicMemory, memory);
+        StartFollowUps();
+        return clip;
+    }
 
     /// <summary>
     /// Builds every clip now, in parallel (the effects alongside the music, whose bars render on all
@@ -238,7 +275,8 @@ public static class SoundLibrary
         foreach (var id in ListAllIds())
         {
             string key = id;
-            slots[key] = new Lazy<AudioClip>(() => Create(key)!, LazyThreadSafetyMode.ExecutionAndPublication);
+            Func<AudioClip> make = key == BackGround ? RenderBackGroundAndSetFollowUpsAside : () => Create(key)!;
+            slots[key] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return slots;
     }

@@ -18,6 +18,14 @@ public sealed partial class LoadingPanel : BasePopup
     /// <summary>Chance per frame that the bar hesitates again.</summary>
     public float hesitationChance = 0.02f;
 
+    /// <summary>The panels a round shows, made one a frame while the bar fills (made in play, each took a frame).</summary>
+    static readonly Type[] roundPanels =
+    {
+        typeof(OverPanel), typeof(GotNewPanel), typeof(LastChangePanel), typeof(NotifPanel), typeof(BoostPanel),
+        typeof(AdBreak), typeof(NativeInter), typeof(SettingPanel),
+    };
+    int panelsMade;
+
     protected override void Start()
     {
         if (loadingBar != null) loadingBar.FillAmount = 0;
@@ -40,6 +48,7 @@ public sealed partial class LoadingPanel : BasePopup
     protected override void Update()
     {
         if (!isLoading) return;
+        if (panelsMade < roundPanels.Length && HUDSystem.Exists) HUDSystem.Instance!.Prepare(roundPanels[panelsMade++]);
         float dt = Time.DeltaTime;
         timer += dt;
         targetProgress = Math.Clamp(timer / loadingTime, 0f, 1f);
@@ -59,6 +68,9 @@ public sealed partial class LoadingPanel : BasePopup
         if (displayedProgress >= 1)
         {
             GameBoot.WaitForAssets();
+            // Start-up leaves megabytes of garbage (pictures, sounds, code made ahead); collected now, behind
+            // the full bar, it does not bring on a collection minutes into play, which would stall a frame.
+            GC.Collect();
             isLoading = false;
             // A replay asked for on the command line plays instead of the first round.
             if (!ReplayLaunch.TryStart()) GameManager.Instance?.GameState(true);
