@@ -191,6 +191,7 @@ public class EngineHost : IDisposable
             Scenes.ProcessPendingLoad();
             // What a new scene destroyed while it was built goes before the next frame.
             World.ProcessDestroys();
+            Physics.AttachPending();
             AudioSystem.Update();
             if (QuitRequested) DeliverQuit();
             FrameEnded?.Invoke();

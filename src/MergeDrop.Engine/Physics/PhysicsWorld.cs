@@ -67,6 +67,8 @@ internal sealed class PhysicsWorld : IDisposable
         rayQuery = RayQuery;
     }
 
+    const int IslandBodies = 256, IslandContacts = 1024, IslandJoints = 16;
+
     AWorld NewWorld(AVector2 gravity)
     {
         var created = new AWorld(gravity);
@@ -77,6 +79,9 @@ internal sealed class PhysicsWorld : IDisposable
         manager.BeginContact = contacts.OnBegin;
         manager.EndContact = contacts.OnEnd;
         manager.PreSolve = ContactTracker.OnPreSolve;
+        // The solver's island otherwise grows to each new largest pile exactly, reallocating its arrays
+        // one body at a time as a box fills; this holds a full box and then some.
+        created.Island.Reset(IslandBodies, IslandContacts, IslandJoints, manager);
         return created;
     }
 
@@ -121,6 +126,15 @@ internal sealed class PhysicsWorld : IDisposable
         Sync(dt);
         world.Step(dt);
         WriteBack();
+    }
+
+    /// <summary>
+    /// Attaches the colliders enabled since the last step. Run at the end of every frame, so the frame that made
+    /// them (a merge, a drop) pays for it rather than the next one; the step does it too, for work done in between.
+    /// </summary>
+    public void AttachPending()
+    {
+        if (!disposed) ProcessAttachQueue();
     }
 
     public void DeliverCallbacks()

@@ -214,4 +214,42 @@ public class BodySyncTests : IDisposable
         Assert.True(zone.TriggerStays - stays >= 30 * balls.Count);
         Assert.Equal(0, quietest);
     }
+
+    /// <summary>Made by a behaviour in its Update, as a merge makes the new piece.</summary>
+    sealed class BallMaker : Behaviour
+    {
+        public bool Make;
+        public int Made;
+
+        protected internal override void Update()
+        {
+            if (!Make) return;
+            Make = false;
+            PhysicsScene.Ball(new Vector2(3 * Made++, 10), 0.4f, "made");
+        }
+    }
+
+    [Fact]
+    public void A_body_made_in_a_frame_joins_the_world_in_that_frame_and_the_next_frame_allocates_nothing()
+    {
+        PhysicsScene.Floor();
+        var maker = new SceneObject("maker").AddComponent<BallMaker>();
+        // A first one warms the code and the library's pools up.
+        maker.Make = true;
+        host.Step(10);
+
+        // The quietest of three tries, as above.
+        long quietest = long.MaxValue;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            maker.Make = true;
+            host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(4, maker.Made);
+        Assert.Equal(0, quietest);
+    }
 }
