@@ -27,4 +27,20 @@ public class SoundDeterminismTests
         Assert.Equal(a.LengthSamples, b.LengthSamples);
         Assert.NotEqual(a.Melody, b.Melody);
     }
+
+    [Fact]
+    public void A_piece_rendered_in_the_memory_and_samples_of_an_earlier_render_is_the_piece_rendered_fresh()
+    {
+        var first = MusicScore.Compose(SoundLibrary.MusicSeed);
+        var second = MusicScore.Compose(SoundLibrary.MusicSeed + 1, variant: 1);
+        var memory = new MusicRenderer.Memory(Math.Max(MusicRenderer.WorkingSamples(first), MusicRenderer.WorkingSamples(second)) + 1000);
+        var samples = new float[second.LengthSamples * 2];
+        MusicRenderer.Render("first", first, memory: memory);
+
+        var reused = MusicRenderer.Render("second", second, memory: memory, samples: samples);
+        var fresh = MusicRenderer.Render("second", second);
+
+        Assert.Same(samples, reused.Samples);
+        Assert.True(reused.Samples.AsSpan().SequenceEqual(fresh.Samples), "what the first render left behind sounds in the second");
+    }
 }

@@ -34,8 +34,8 @@ internal static class MusicRenderer
 
     /// <summary>
     /// The working memory of a render: the four buses, and two sides that the echo and then the room
-    /// return into. A render can be given one a render before it left, so music made during play leaves no
-    /// large garbage behind (collecting it would stall a frame).
+    /// return into. A render may take the memory an earlier one used, so music made during play leaves
+    /// no large garbage behind (collecting it would stall a frame).
     /// </summary>
     internal sealed class Memory
     {

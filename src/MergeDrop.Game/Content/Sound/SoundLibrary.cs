@@ -42,9 +42,9 @@ public static class SoundLibrary
     static readonly AudioClip?[] followUps = new AudioClip?[followUpScores.Length];
     static Thread? followUpBuilder;
 
-    // Set aside by the background music's render, in the warm-up before play: the follow-ups' scores and
-    // samples, and the working memory the background music rendered in. Made during play instead, their hundred megabytes would bring on
-    // collections that stop the game thread.
+    // Set aside by the background music's render, in the warm-up before play: the follow-ups' scores
+    // and samples, and the working memory the background music rendered in. Made during play instead,
+    // their hundreds of megabytes would bring on collections that stop the game thread.
     static MusicScore[]? followUpScoresComposed;
     static readonly float[]?[] followUpSamples = new float[]?[followUpScores.Length];
     static MusicRenderer.Memory? musicMemory;
