@@ -121,7 +121,12 @@ internal sealed class RecycleRecord
     }
 }
 
-/// <summary>The host's kept instances of pooled prefabs, oldest first per prefab.</summary>
+/// <summary>
+/// The host's kept instances of pooled prefabs, oldest first per prefab. The youngest one that has
+/// rested comes back first: its body and collider most likely belong to the physics world in use (a
+/// world made anew between scenes takes none of an earlier one's), so it joins without new library
+/// objects. A full pool lets its oldest instance go for a new one.
+/// </summary>
 internal sealed class PrefabPools
 {
     /// <summary>
@@ -130,25 +135,32 @@ internal sealed class PrefabPools
     /// </summary>
     public const int RestFrames = 60;
 
-    readonly Dictionary<Prefab, Queue<RecycleRecord>> pools = new();
+    readonly Dictionary<Prefab, List<RecycleRecord>> pools = new();
 
     public void Keep(RecycleRecord record, int frame)
     {
-        if (!pools.TryGetValue(record.Prefab, out var queue))
+        if (!pools.TryGetValue(record.Prefab, out var kept))
         {
-            queue = new Queue<RecycleRecord>(record.Prefab.PoolSize);
-            pools.Add(record.Prefab, queue);
+            kept = new List<RecycleRecord>(record.Prefab.PoolSize);
+            pools.Add(record.Prefab, kept);
         }
-        if (queue.Count >= record.Prefab.PoolSize) return;
+        if (kept.Count >= record.Prefab.PoolSize) kept.RemoveAt(0);
         record.DiedAt = frame;
-        queue.Enqueue(record);
+        kept.Add(record);
     }
 
     public RecycleRecord? Take(Prefab prefab, int frame)
     {
-        if (!pools.TryGetValue(prefab, out var queue) || queue.Count == 0) return null;
-        if (frame - queue.Peek().DiedAt < RestFrames) return null;
-        return queue.Dequeue();
+        if (!pools.TryGetValue(prefab, out var kept)) return null;
+        // Kept in the order they died: the rested ones come first.
+        for (int i = kept.Count - 1; i >= 0; i--)
+        {
+            if (frame - kept[i].DiedAt < RestFrames) continue;
+            var record = kept[i];
+            kept.RemoveAt(i);
+            return record;
+        }
+        return null;
     }
 
     /// <summary>How many instances of <paramref name="prefab"/> are kept (for tests).</summary>

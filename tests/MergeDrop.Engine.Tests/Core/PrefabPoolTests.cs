@@ -139,9 +139,34 @@ public class PrefabPoolTests : IDisposable
         Assert.False(box.IsAlive());
         Assert.Equal(0, box.Transform.ChildCount);
         Assert.Equal(2, host.World.Pools.Count(prefab));
-        Assert.Same(a, Object.Instantiate(prefab));
+        // Both went in one teardown, a before b: the younger comes back first.
         Assert.Same(b, Object.Instantiate(prefab));
+        Assert.Same(a, Object.Instantiate(prefab));
         Assert.Null(a.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_youngest_rested_instance_comes_back_first_and_a_full_pool_lets_its_oldest_go()
+    {
+        var prefab = PooledBall();
+        var gone = new List<SceneObject>();
+        for (int i = 0; i < prefab.PoolSize + 1; i++)
+        {
+            var so = Object.Instantiate(prefab);
+            host.Step();
+            Object.Destroy(so);
+            host.Step();
+            gone.Add(so);
+        }
+        Assert.Equal(prefab.PoolSize, host.World.Pools.Count(prefab));
+        host.Step(PrefabPools.RestFrames - 1);
+        var resting = gone[^1];
+
+        // The last to go is still resting; the others come back youngest first; the first to go was let go.
+        for (int i = gone.Count - 2; i >= 1; i--) Assert.Same(gone[i], Object.Instantiate(prefab));
+        Assert.NotSame(gone[0], Object.Instantiate(prefab));
+        host.Step(3);
+        Assert.Same(resting, Object.Instantiate(prefab));
     }
 
     [Fact]
