@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace MergeDrop.Game;
 
 /// <summary>
@@ -67,16 +65,22 @@ public sealed class CharSelector : Singleton<CharSelector>
         var look = InTheme(data);
         _nextChar = look.NophysicsPrefab;
         OnChangeChar?.Invoke(look.icon);
-        StartCoroutine(ShowPreview(look.icon, look.charIndex));
+        previewIcon = look.icon;
+        previewLevel = look.charIndex;
+        Invoke(showPreview ??= ShowPreview, 0.1f);
         pickNextCharCount++;
     }
 
-    IEnumerator ShowPreview(Sprite? icon, int level)
+    // What the preview shows a moment after a pick; fields and one delegate, since a pick comes with every landing.
+    Sprite? previewIcon;
+    int previewLevel;
+    Action? showPreview;
+
+    void ShowPreview()
     {
-        yield return new WaitForSeconds(0.1f);
         var panel = HUDSystem.Instance?.GetActive<GamePlayPanel>();
-        if (panel != null && panel.nextChar != null) panel.nextChar.Sprite = icon;
-        panel?.nextBadge?.Show(level);
+        if (panel != null && panel.nextChar != null) panel.nextChar.Sprite = previewIcon;
+        panel?.nextBadge?.Show(previewLevel);
     }
 
     CharData? GetNextCharData()
