@@ -25,7 +25,11 @@ public sealed class Texture2D : ConfigAsset
 
     public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
 
-    public int Version { get; private set; } = 1;
+    // Pictures are painted on workers and uploaded by the game thread: the pixels written before a bump
+    // are seen by whoever sees the bump.
+    int version = 1;
+
+    public int Version => Volatile.Read(ref version);
 
     /// <summary>The backend's slot for its uploaded copy; only the renderer reads or writes it.</summary>
     public object? DeviceHandle { get; set; }
@@ -45,7 +49,7 @@ public sealed class Texture2D : ConfigAsset
     }
 
     /// <summary>Call after changing <see cref="Pixels"/> so the backend uploads again.</summary>
-    public void Apply() => Version++;
+    public void Apply() => Interlocked.Increment(ref version);
 
     /// <summary>A one-pixel white texture, the default for untextured images.</summary>
     public static Texture2D WhiteTexture { get; } = new("White", 1, 1, new byte[] { 255, 255, 255, 255 });
