@@ -11,11 +11,8 @@ internal sealed class AllocationTypes : EventListener
 {
     const EventKeywords GcKeyword = (EventKeywords)0x1;
     readonly ConcurrentDictionary<string, long> bytesByType = new();
-    readonly long gameThread = Environment.OSVersion.Platform == PlatformID.Unix ? gettid() : -1;
+    readonly long gameThread = OsThread.Current;
     volatile bool recording;
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    static extern int gettid();
 
     public bool Recording { set => recording = value; }
 

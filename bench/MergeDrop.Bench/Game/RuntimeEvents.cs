@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
-using System.Runtime.InteropServices;
 
 namespace MergeDrop.Bench;
 
@@ -23,14 +22,11 @@ internal sealed class RuntimeEvents : EventListener
 
     readonly ConcurrentQueue<(DateTime Time, string What)> collections = new();
     readonly ConcurrentQueue<(DateTime Time, string Method)> compiled = new();
-    readonly long gameThread = Environment.OSVersion.Platform == PlatformID.Unix ? gettid() : -1;
+    readonly long gameThread = OsThread.Current;
     long allocatedAtStart = GC.GetTotalAllocatedBytes();
     volatile bool recording;
 
     public bool Recording { set => recording = value; }
-
-    [DllImport("libc")]
-    static extern int gettid();
 
     protected override void OnEventSourceCreated(EventSource source)
     {
