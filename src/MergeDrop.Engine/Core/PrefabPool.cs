@@ -164,7 +164,5 @@ internal sealed class PrefabPools
     }
 
     /// <summary>How many instances of <paramref name="prefab"/> are kept (for tests).</summary>
-    public int Count(Prefab prefab) => pools.TryGetValue(prefab, out var queue) ? queue.Count : 0;
-
-    public void Clear() => pools.Clear();
+    public int Count(Prefab prefab) => pools.TryGetValue(prefab, out var kept) ? kept.Count : 0;
 }

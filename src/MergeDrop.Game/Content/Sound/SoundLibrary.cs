@@ -133,7 +133,7 @@ public static class SoundLibrary
     {
         var ready = Volatile.Read(ref followUps[index]);
         if (ready != null) return ready;
-        Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index, -1), null);
+        Interlocked.CompareExchange(ref followUps[index], RenderFollowUp(index), null);
         return followUps[index]!;
     }
 
@@ -152,7 +152,7 @@ public static class SoundLibrary
 
     static MusicScore ComposeFollowUp(int index) => MusicScore.Compose(followUpScores[index].Seed, followUpScores[index].Variant);
 
-    static AudioClip RenderFollowUp(int index, int threads) => MusicRenderer.Render(FollowUpIds[index], ComposeFollowUp(index), threads);
+    static AudioClip RenderFollowUp(int index) => MusicRenderer.Render(FollowUpIds[index], ComposeFollowUp(index));
 
     /// <summary>The background music, in working memory large enough for the follow-ups, which is then kept for them with their samples.</summary>
     static AudioClip RenderBackGroundAndSetFollowUpsAside()
@@ -223,7 +223,7 @@ public static class SoundLibrary
             case BackGround: return MusicRenderer.Render(BackGround, MusicScore.Compose(MusicSeed));
         }
         for (int i = 0; i < FollowUpIds.Count; i++)
-            if (id == FollowUpIds[i]) return RenderFollowUp(i, -1);
+            if (id == FollowUpIds[i]) return RenderFollowUp(i);
         for (int level = 0; level < LevelCount; level++)
             if (id == VoiceSynth.IdOf(level)) return VoiceSynth.Build(level);
         for (int tier = 0; tier < RiseSynth.Tiers; tier++)
