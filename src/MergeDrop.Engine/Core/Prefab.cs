@@ -71,17 +71,33 @@ public sealed class Prefab : ConfigAsset
         return false;
     }
 
+    /// <summary>
+    /// Builds instances straight into the pool until <paramref name="kept"/> (at most <see cref="PoolSize"/>)
+    /// are kept, at most <paramref name="atMost"/> of them in this call, each with the physics body and
+    /// fixtures its first life would make: built while nothing moves (behind a loading screen), they spare
+    /// play the building. No component of theirs wakes before they are instantiated. Returns how many it built.
+    /// </summary>
+    public int Prewarm(int kept, int atMost)
+    {
+        var host = EngineHost.Require();
+        var pools = host.World.Pools;
+        int made = 0;
+        while (made < atMost && pools.Count(this) < Math.Min(kept, poolSize))
+        {
+            var root = Build();
+            PhysicsWorld.MakeSpares(root);
+            host.World.KeepUnused(root.Recycle!);
+            made++;
+        }
+        return made;
+    }
+
     internal SceneObject Instantiate(Transform? parent, bool worldPositionStays, Vector3? position, float rotation)
     {
         var host = EngineHost.Require();
         var root = poolSize > 0 ? host.World.Pools.Take(this, host.FrameCount)?.Root : null;
         if (root != null) root.Recycle!.Revive();
-        else
-        {
-            root = new SceneObject(Name, null, IsUI, detached: true);
-            build(root);
-            if (poolSize > 0) Record(root, new RecycleRecord(this, root));
-        }
+        else root = Build();
         if (parent != null) root.Transform.SetParentInternal(parent, worldPositionStays);
         else host.Scenes.AddRoot(root);
         if (position is { } p)
@@ -90,6 +106,14 @@ public sealed class Prefab : ConfigAsset
             root.Transform.Rotation = rotation;
         }
         if (Active) root.SetActive(true);
+        return root;
+    }
+
+    SceneObject Build()
+    {
+        var root = new SceneObject(Name, null, IsUI, detached: true);
+        build(root);
+        if (poolSize > 0) Record(root, new RecycleRecord(this, root));
         return root;
     }
 

@@ -123,9 +123,8 @@ internal sealed class RecycleRecord
 
 /// <summary>
 /// The host's kept instances of pooled prefabs, oldest first per prefab. The youngest one that has
-/// rested comes back first: its body and collider most likely belong to the physics world in use (a
-/// world made anew between scenes takes none of an earlier one's), so it joins without new library
-/// objects. A full pool lets its oldest instance go for a new one.
+/// rested comes back first, so instances built ahead (kept as the oldest) are the last resort of a
+/// board that grows. A full pool lets its oldest instance go for a new one.
 /// </summary>
 internal sealed class PrefabPools
 {

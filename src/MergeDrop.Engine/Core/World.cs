@@ -153,6 +153,13 @@ internal sealed class World
         if (IsPooledRoot(so) && so.Recycle!.CanKeep()) Pools.Keep(so.Recycle, host.FrameCount);
     }
 
+    /// <summary>An instance built ahead goes to the pool without a life: nobody held it, so it needs no rest.</summary>
+    public void KeepUnused(RecycleRecord record)
+    {
+        DestroySubtree(record.Root);
+        Pools.Keep(record, host.FrameCount - PrefabPools.RestFrames);
+    }
+
     static bool IsPooledRoot(SceneObject so) => so.Recycle is { } record && record.Root == so;
 
     static void DeactivateForTeardown(SceneObject so)

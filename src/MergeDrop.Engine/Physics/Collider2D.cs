@@ -24,7 +24,6 @@ public abstract class Collider2D : Behaviour
     /// <summary>The fixture (and the static body, for one without a rigidbody) of the last attach, kept to come back to.</summary>
     internal Fixture? SpareFixture;
     internal ABody? SpareOwnBody;
-    internal object? SpareWorld;
     /// <summary>The static body the world made for a collider that has no rigidbody.</summary>
     internal ABody? OwnBody;
     internal Rigidbody2D? Attached;

@@ -359,9 +359,8 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (disposed || rb.WorldIndex >= 0) return;
         PhysicsMath.WorldPose(rb.Transform, out var position, out float rotation);
-        var body = rb.SpareWorld == world ? rb.SpareBody : null;
+        var body = rb.SpareBody;
         rb.SpareBody = null;
-        rb.SpareWorld = null;
         if (body != null)
         {
             // The body of an earlier time in the world, empty: placed and cleared as a new one starts.
@@ -401,7 +400,6 @@ internal sealed class PhysicsWorld : IDisposable
         if (body.FixtureList.Count == 0)
         {
             rb.SpareBody = body;
-            rb.SpareWorld = world;
         }
         rb.Body = null;
         rb.HasMoveTarget = false;
@@ -461,6 +459,38 @@ internal sealed class PhysicsWorld : IDisposable
         attachQueue.Clear();
     }
 
+    /// <summary>
+    /// Gives the rigidbodies and colliders of an instance built ahead the library objects their first enable
+    /// would make: an empty body each, a fixture each, and the static body of a collider with no rigidbody.
+    /// </summary>
+    internal static void MakeSpares(SceneObject so)
+    {
+        var components = so.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Rigidbody2D rb:
+                    rb.SpareBody ??= new ABody();
+                    break;
+                case Collider2D c:
+                    // Its shape is set again when it attaches.
+                    c.SpareFixture ??= new Fixture(c.CreateShape(Vector2.One, Vector2.Zero, 0f));
+                    if (!HasRigidbody(c.Transform)) c.SpareOwnBody ??= new ABody();
+                    break;
+            }
+        }
+        foreach (var child in so.Transform.Children) MakeSpares(child.SceneObject);
+    }
+
+    static bool HasRigidbody(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            foreach (var component in t.SceneObject.Components)
+                if (component is Rigidbody2D) return true;
+        return false;
+    }
+
     /// <summary>The nearest enabled rigidbody on the collider's object or an ancestor.</summary>
     internal static Rigidbody2D? FindRigidbody(Collider2D c)
     {
@@ -494,7 +524,7 @@ internal sealed class PhysicsWorld : IDisposable
         else
         {
             PhysicsMath.WorldPose(t, out var position, out float rotation);
-            var spare = c.SpareWorld == world ? c.SpareOwnBody : null;
+            var spare = c.SpareOwnBody;
             c.SpareOwnBody = null;
             body = spare ?? world.CreateBody(position.ToAether(), rotation, ABodyType.Static);
             if (spare != null)
@@ -505,9 +535,8 @@ internal sealed class PhysicsWorld : IDisposable
             c.OwnBody = body;
         }
         // The fixture of the last attach comes back with its shape rebuilt in place.
-        var fixture = c.SpareWorld == world ? c.SpareFixture : null;
+        var fixture = c.SpareFixture;
         c.SpareFixture = null;
-        c.SpareWorld = null;
         if (fixture != null)
         {
             c.UpdateShape(fixture.Shape, scale, relPosition, relRotation);
@@ -563,7 +592,6 @@ internal sealed class PhysicsWorld : IDisposable
             }
         }
         c.SpareFixture = fixture;
-        c.SpareWorld = world;
         c.Fixture = null;
         c.Attached = null;
     }

@@ -26,10 +26,8 @@ public sealed class Rigidbody2D : Behaviour
 
     // State below belongs to the host's PhysicsWorld.
     internal ABody? Body;
-    /// <summary>The body of the last time in the world, emptied, kept to come back to.</summary>
+    /// <summary>The body of the last time in a world, emptied, kept to come back to (in any world: an empty body carries nothing of it).</summary>
     internal ABody? SpareBody;
-    /// <summary>The library world the spare came from: a world made anew between scenes takes none of the old one's.</summary>
-    internal object? SpareWorld;
     internal int WorldIndex = -1;
     internal readonly List<Collider2D> Colliders = new(2);
     internal int SeenStamp;

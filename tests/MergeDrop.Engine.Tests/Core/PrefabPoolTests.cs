@@ -8,7 +8,9 @@ public class PrefabPoolTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    static Prefab PooledBall()
+    static Prefab PooledBall() => Ball(4);
+
+    static Prefab Ball(int poolSize)
     {
         var prefab = Prefab.Create<Rigidbody2D>("ball", rb =>
         {
@@ -20,7 +22,7 @@ public class PrefabPoolTests : IDisposable
             badge.Transform.LocalScale = new Vector3(0.3f);
             badge.AddComponent<SpriteRenderer>().Enabled = false;
         });
-        prefab.PoolSize = 4;
+        prefab.PoolSize = poolSize;
         return prefab;
     }
 
@@ -170,13 +172,19 @@ public class PrefabPoolTests : IDisposable
     }
 
     [Fact]
-    public void Instances_kept_from_a_scene_that_went_collide_in_the_next_one()
+    public void Instances_kept_from_a_scene_that_went_fall_in_the_next_one_as_fresh_ones_with_the_bodies_they_had()
     {
         var prefab = PooledBall();
+        var bodies = new List<object>();
         SceneManager.Register(0, "Falling", _ =>
         {
             var box = new SceneObject("box");
-            for (int i = 0; i < 3; i++) Object.Instantiate(prefab, new Vector3(i - 1, 2, 0), 0f).Transform.SetParent(box.Transform, true);
+            for (int i = 0; i < 3; i++)
+            {
+                var so = Object.Instantiate(prefab, new Vector3(i - 1, 2, 0), 0f);
+                so.Transform.SetParent(box.Transform, true);
+                bodies.Add(so.GetComponent<Rigidbody2D>()!.Body!);
+            }
         });
         SceneManager.Register(1, "Floor", _ => PhysicsScene.Floor());
         host.LoadScene(0);
@@ -186,8 +194,57 @@ public class PrefabPoolTests : IDisposable
         Assert.Equal(3, host.World.Pools.Count(prefab));
 
         var ball = Object.Instantiate(prefab, new Vector3(0, 2, 0), 0f);
+        var fresh = Object.Instantiate(Ball(0), new Vector3(3, 2, 0), 0f);
         host.RunFor(2f);
         Assert.Equal(2, host.World.Pools.Count(prefab));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        Assert.Contains(rb.Body!, bodies);
         Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.Equal(fresh.Transform.Position.Y, ball.Transform.Position.Y);
+        Assert.Equal(fresh.GetComponent<Rigidbody2D>()!.Velocity, rb.Velocity);
+    }
+
+    List<(float, Vector2)> Fall(SceneObject so)
+    {
+        var rb = so.GetComponent<Rigidbody2D>()!;
+        var path = new List<(float, Vector2)> { (so.Transform.Position.Y, rb.Velocity) };
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step();
+            path.Add((so.Transform.Position.Y, rb.Velocity));
+        }
+        return path;
+    }
+
+    [Fact]
+    public void Instances_built_ahead_wake_only_when_asked_for_come_at_once_fall_as_fresh_ones_and_join_the_world_without_allocating()
+    {
+        PhysicsScene.Floor();
+        var prefab = PooledBall();
+        Assert.Equal(2, prefab.Prewarm(kept: 3, atMost: 2));
+        Assert.Equal(1, prefab.Prewarm(kept: 3, atMost: 2));
+        Assert.Equal(0, prefab.Prewarm(kept: 3, atMost: 2));
+        Assert.Equal(0, prefab.Prewarm(kept: 99, atMost: 0));
+        Assert.Equal(1, prefab.Prewarm(kept: 99, atMost: 99));
+        Assert.Equal(prefab.PoolSize, host.World.Pools.Count(prefab));
+        host.Step();
+        Assert.Empty(Probe.Journal);
+
+        // The first one warms the code up; the next joins the world with what was built ahead.
+        var first = Object.Instantiate(prefab, new Vector3(0, 3, 0), 0f);
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var ball = Object.Instantiate(prefab, new Vector3(-3, 3, 0), 0f);
+        host.Step();
+        long joined = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2, host.World.Pools.Count(prefab));
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Awake", "OnEnable", "Start" }, Probe.Journal.Where(e => e != "Update"));
+
+        // Far apart, each falls on its own: the fresh one, made later, must fall the same way.
+        var fell = Fall(ball);
+        var fresh = Object.Instantiate(Ball(0), new Vector3(3, 3, 0), 0f);
+        host.Step();
+        Assert.Equal(fell, Fall(fresh));
+        Assert.Equal(0, joined);
     }
 }
