@@ -15,8 +15,13 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public AudioMixer Mixer { get; } = new();
 
-    /// <summary>Every play the game asked for, in order (the mixer may merge a quick repeat into one voice).</summary>
+    /// <summary>The plays the game asked for, in order, the newest <see cref="PlaysKept"/> of them (the mixer may merge a quick repeat into one voice).</summary>
     public List<PlayedSound> Played { get; } = new();
+
+    /// <summary>At most this many plays are kept, and the voices of this many sounds: a long run's memory stays flat.</summary>
+    public const int PlaysKept = 2048;
+    const int VoicesKept = 64;
+    readonly List<int> ended = new(VoicesKept);
 
     /// <summary>When true, the mix is rendered and kept from now on; when false, the mixer's clock only moves on.</summary>
     public bool Listening { get; set; }
@@ -36,14 +41,28 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        if (Played.Count == PlaysKept) Played.RemoveRange(0, PlaysKept / 2);
         Played.Add(new PlayedSound(clip.Name, volume, loop, Clock()));
         int voice = Mixer.Play(clip, volume, loop);
         if (voice != 0)
         {
+            if (volumes.Count >= VoicesKept) ForgetEnded();
             voices[voice] = (clip, loop, Clock());
             volumes[voice] = (clip.Name, volume);
         }
         return voice;
+    }
+
+    void ForgetEnded()
+    {
+        foreach (var voice in volumes.Keys)
+            if (!Mixer.IsPlaying(voice)) ended.Add(voice);
+        foreach (var voice in ended)
+        {
+            voices.Remove(voice);
+            volumes.Remove(voice);
+        }
+        ended.Clear();
     }
 
     public void Stop(int voice)

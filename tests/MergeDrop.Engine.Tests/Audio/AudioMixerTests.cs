@@ -153,6 +153,29 @@ public class AudioMixerTests
         Assert.Equal(2, device.Played.Count);
     }
 
+    [Fact]
+    public void A_long_run_of_sounds_keeps_the_newest_plays_and_plays_on_without_allocating()
+    {
+        float now = 0f;
+        var device = new RecordingAudioDevice { Clock = () => now };
+        var clip = Tone("tick", 0.5f, 0.05f);
+        void PlayMany(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                device.Play(clip, 1f, false);
+                now += 0.1f;
+                device.Update();
+            }
+        }
+        PlayMany(3 * RecordingAudioDevice.PlaysKept);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PlayMany(RecordingAudioDevice.PlaysKept);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(device.Played.Count, RecordingAudioDevice.PlaysKept / 2, RecordingAudioDevice.PlaysKept);
+        Assert.Equal(now - 0.1f, device.Played[^1].At, 3);
+    }
+
     static AudioClip Level(string name, float value, float seconds)
     {
         var s = new float[(int)(seconds * Rate)];
