@@ -40,6 +40,9 @@ public class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children, so a parent that fills in play does not grow its list then.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     internal List<Transform> Children => children;
 
     public IEnumerable<Transform> EnumerateChildren() => children;

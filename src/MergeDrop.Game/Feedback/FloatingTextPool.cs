@@ -3,7 +3,8 @@ namespace MergeDrop.Game;
 /// <summary>Idle floating labels. The pool owns the idle ones; a showing label returns itself when its sequence ends.</summary>
 public static class FloatingTextPool
 {
-    static readonly Queue<FloatingText> pool = new();
+    // Room for the labels of a long chain, so returns in play do not grow the queue.
+    static readonly Queue<FloatingText> pool = new(64);
     static Prefab? prefab;
     static Transform? poolParent;
 

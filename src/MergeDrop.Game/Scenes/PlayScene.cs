@@ -68,6 +68,7 @@ public static class PlayScene
         SceneKit.Service<InputClickHandler>("InputClickHandler", h => h.dontDestroyOnLoad = false);
 
         var pieces = new SceneObject("Pieces");
+        pieces.Transform.ReserveChildren(CharTracker.RoomFor);
         Dropper(selector, box, pieces.Transform);
         if (GameBoot.Options.Autoplay) SceneKit.Service<Autoplay>("Autoplay", a => { a.innerHalfWidth = InnerHalfWidth; a.floorTop = FloorTop; });
     }

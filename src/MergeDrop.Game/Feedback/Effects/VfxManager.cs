@@ -40,7 +40,8 @@ public sealed class VfxManager : Singleton<VfxManager>
                 continue;
             }
             prefabDict.TryAdd(entry.key, entry.prefab);
-            var queue = new Queue<SceneObject>();
+            // Room for what a long chain leaves idle at once, so returns in play do not grow the queue.
+            var queue = new Queue<SceneObject>(Math.Max(64, entry.preloadCount));
             for (int i = 0; i < entry.preloadCount; i++)
             {
                 var obj = Instantiate(entry.prefab);

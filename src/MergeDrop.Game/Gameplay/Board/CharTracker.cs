@@ -3,7 +3,10 @@ namespace MergeDrop.Game;
 /// <summary>The registry of the characters on the board, in order of registration.</summary>
 public sealed class CharTracker : Singleton<CharTracker>
 {
-    readonly List<CharInfo> chars = new();
+    /// <summary>Room for a box fuller than play makes, so a growing board does not grow the list.</summary>
+    public const int RoomFor = 256;
+
+    readonly List<CharInfo> chars = new(RoomFor);
     public SceneObject? box;
 
     public void Register(CharInfo charInfo)

@@ -85,8 +85,17 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     const float BurstSeconds = 0.2f, HomeSeconds = 1f;
     // A flight leg ends as a tween's would, a hair before its length: the delay draw lands on the same frame.
     const float EndTolerance = 1e-5f;
-    readonly List<Gem> flying = new(16);
-    readonly Stack<Transform> idleGems = new(16);
+    // Room for the gems of bursts in quick succession, so a long chain grows no list in play.
+    const int GemRoom = 64;
+    readonly List<Gem> flying = new(GemRoom);
+    readonly Stack<Transform> idleGems = new(GemRoom);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Idle gems wait under the system.
+        Transform.ReserveChildren(GemRoom);
+    }
 
     void PlayGemBurst(Vector3 worldPos)
     {
