@@ -8,8 +8,35 @@ public static class CharacterPrefabs
 {
     public const int HeldLayer = 9;
 
-    /// <summary>Pieces of one level kept for reuse once merged, dropped or destroyed: a drop or a merge makes no new objects.</summary>
-    public const int PoolSize = 32;
+    /// <summary>
+    /// Pieces of a level kept for reuse once merged, dropped or destroyed, so a drop or a merge makes no new
+    /// objects: as many as fill the box, packed as circles pack, and at most 64 (the smallest would fill it
+    /// by the hundred, but equal pieces that touch merge).
+    /// </summary>
+    public static int PoolSize(int level)
+    {
+        const float area = 2 * PlayScene.InnerHalfWidth * (PlayScene.Rim - PlayScene.FloorTop);
+        float radius = CharacterTable.Diameter(level) / 2;
+        return Math.Min(64, (int)(0.8f * area / (MathF.PI * radius * radius)));
+    }
+
+    /// <summary>Held pieces of one level kept for reuse: the dropper holds one at a time.</summary>
+    public const int HeldPoolSize = 4;
+
+    /// <summary>
+    /// Fills a theme's pools ahead of play, building at most <paramref name="atMost"/> pieces in this call;
+    /// false once all are built. A board that grows in play then builds none.
+    /// </summary>
+    public static bool Prewarm(ThemeData theme, int atMost)
+    {
+        foreach (var data in theme.characters)
+        {
+            if (data.prefab != null) atMost -= data.prefab.Prewarm(data.prefab.PoolSize, atMost);
+            if (data.NophysicsPrefab != null) atMost -= data.NophysicsPrefab.Prewarm(data.NophysicsPrefab.PoolSize, atMost);
+            if (atMost <= 0) return true;
+        }
+        return false;
+    }
 
     public static Prefab Physical(int theme, int level)
     {
@@ -31,7 +58,7 @@ public static class CharacterPrefabs
             renderer.SortingOrder = 10 + level;
             AddBadge(so, level, BoardBadgeOrder);
         });
-        prefab.PoolSize = PoolSize;
+        prefab.PoolSize = PoolSize(level);
         return prefab;
     }
 
@@ -52,7 +79,7 @@ public static class CharacterPrefabs
             renderer.SortingOrder = 30;
             AddBadge(so, level, 31);
         });
-        prefab.PoolSize = 4;
+        prefab.PoolSize = HeldPoolSize;
         return prefab;
     }
 

@@ -22,18 +22,11 @@ public sealed class CharSelector : Singleton<CharSelector>
     void FindThemeSave()
     {
         gameData = SaveSystem.Instance?.Data;
-        currentTheme = null;
-        ThemeStatus? selected = null;
-        if (gameData != null)
-            foreach (var status in gameData.themeData.themes)
-                if (status.isSelected) { selected = status; break; }
-        var themes = GameManager.Instance?.allThemes;
-        if (selected != null && themes != null)
-            foreach (var theme in themes)
-                if (theme.themeName == selected.name) { currentTheme = theme; break; }
+        currentTheme = GameManager.Instance?.SelectedTheme(gameData);
         if (currentTheme == null)
         {
             Debug.LogError("CharSelector: Selected theme not found. Using default theme.");
+            var themes = GameManager.Instance?.allThemes;
             currentTheme = themes is { Count: > 0 } ? themes[0] : null;
         }
     }

@@ -35,6 +35,20 @@ public sealed class GameManager : Singleton<GameManager>
         HUDSystem.Instance?.Show<LoadingPanel>();
     }
 
+    /// <summary>The theme <paramref name="data"/> has selected, when it names one of ours.</summary>
+    public ThemeData? SelectedTheme(GameData? data)
+    {
+        if (data == null) return null;
+        foreach (var status in data.themeData.themes)
+        {
+            if (!status.isSelected) continue;
+            foreach (var theme in allThemes)
+                if (theme.themeName == status.name) return theme;
+            return null;
+        }
+        return null;
+    }
+
     public void AddScore(int amount)
     {
         currentScore = (int)Math.Clamp((long)currentScore + amount, 0, int.MaxValue);

@@ -50,8 +50,8 @@ public class ReusedPieceTests
         foreach (var theme in game.Game.allThemes)
             foreach (var c in theme.characters)
             {
-                c.prefab!.PoolSize = reuse ? CharacterPrefabs.PoolSize : 0;
-                c.NophysicsPrefab!.PoolSize = reuse ? 4 : 0;
+                c.prefab!.PoolSize = reuse ? CharacterPrefabs.PoolSize(c.charIndex) : 0;
+                c.NophysicsPrefab!.PoolSize = reuse ? CharacterPrefabs.HeldPoolSize : 0;
             }
         game.RunIntoPlay();
         game.Host.RunFor(45f);

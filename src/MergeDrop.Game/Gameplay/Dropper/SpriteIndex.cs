@@ -10,8 +10,11 @@ public sealed class SpriteIndex : Behaviour
     /// <summary>Shake Config: length of one shake cycle.</summary>
     public float shakeDuration = 0.5f;
     public float shakeStrength = 0.1f;
-    // One delegate for the timer: each held character is enabled and torn down once per drop.
-    Action? startShake;
+    // One delegate for the timer, made with the piece (built ahead, not in play): each held character is
+    // enabled and torn down once per drop.
+    readonly Action startShake;
+
+    public SpriteIndex() => startShake = StartShake;
 
     protected override void OnEnable()
     {
@@ -20,7 +23,7 @@ public sealed class SpriteIndex : Behaviour
         {
             data = themeData.characters[index];
             Transform.LocalScale = new Vector3(data.sizeChar);
-            Invoke(startShake ??= StartShake, themeData.timeToShake);
+            Invoke(startShake, themeData.timeToShake);
         }
         else Debug.LogWarning($"Index {index} out of range for theme {themeData.Name}");
     }
@@ -38,6 +41,6 @@ public sealed class SpriteIndex : Behaviour
     {
         shakeTween?.Kill();
         shakeTween = null;
-        if (startShake != null) CancelInvoke(startShake);
+        CancelInvoke(startShake);
     }
 }

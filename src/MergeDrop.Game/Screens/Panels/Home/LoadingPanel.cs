@@ -1,3 +1,5 @@
+using MergeDrop.Game.Content;
+
 namespace MergeDrop.Game;
 
 /// <summary>The first screen: a bar that fills in about three seconds with random hesitations, then a game starts.</summary>
@@ -25,6 +27,9 @@ public sealed partial class LoadingPanel : BasePopup
         typeof(AdBreak), typeof(NativeInter), typeof(SettingPanel),
     };
     int panelsMade;
+    /// <summary>Pieces built ahead a frame, after the panels (about 55 frames for a theme).</summary>
+    const int PiecesPerFrame = 8;
+    bool piecesMade;
 
     protected override void Start()
     {
@@ -39,6 +44,15 @@ public sealed partial class LoadingPanel : BasePopup
         }
     }
 
+    /// <summary>Builds some of the selected theme's pieces; false once there are none left to build.</summary>
+    static bool MakePieces()
+    {
+        var manager = GameManager.Instance;
+        if (manager == null) return false;
+        var theme = manager.SelectedTheme(SaveSystem.Instance?.Data) ?? (manager.allThemes.Count > 0 ? manager.allThemes[0] : null);
+        return theme != null && CharacterPrefabs.Prewarm(theme, PiecesPerFrame);
+    }
+
     void StartHesitation()
     {
         pauseDuration = Random.Range(0.4f, 0.9f);
@@ -49,6 +63,7 @@ public sealed partial class LoadingPanel : BasePopup
     {
         if (!isLoading) return;
         if (panelsMade < roundPanels.Length && HUDSystem.Exists) HUDSystem.Instance!.Prepare(roundPanels[panelsMade++]);
+        else if (!piecesMade) piecesMade = !MakePieces();
         float dt = Time.DeltaTime;
         timer += dt;
         targetProgress = Math.Clamp(timer / loadingTime, 0f, 1f);
