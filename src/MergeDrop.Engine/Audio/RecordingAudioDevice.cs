@@ -16,9 +16,9 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>The plays the game asked for, in order, the newest <see cref="PlaysKept"/> of them (the mixer may merge a quick repeat into one voice).</summary>
-    public List<PlayedSound> Played { get; } = new();
+    public List<PlayedSound> Played { get; } = new(PlaysKept);
 
-    /// <summary>At most this many plays are kept, and the voices of this many sounds: a long run's memory stays flat.</summary>
+    /// <summary>At most this many plays are kept (room made for them at once), and the voices of this many sounds: a long run's memory stays flat.</summary>
     public const int PlaysKept = 2048;
     const int VoicesKept = 64;
     readonly List<int> ended = new(VoicesKept);

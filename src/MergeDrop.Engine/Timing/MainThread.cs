@@ -17,6 +17,13 @@ public static class MainThread
     /// <summary>Completes in step 5 of the next frame.</summary>
     public static Task NextFrame() => EngineHost.Require().MainContext.NextFrame();
 
+    /// <summary>
+    /// Runs <paramref name="action"/> in the frame loop of a later frame once <paramref name="seconds"/> of
+    /// unscaled time have passed. No task: with a kept delegate it allocates nothing.
+    /// Game thread only; an exception is logged.
+    /// </summary>
+    public static void AfterRealtime(float seconds, Action action) => EngineHost.Require().MainContext.After(seconds, action);
+
     /// <summary>Queues work for the game thread (safe from any thread).</summary>
     public static void Post(Action action) => EngineHost.Require().MainContext.Post(_ => action(), null);
 
@@ -29,6 +36,8 @@ internal sealed class GameSynchronizationContext : SynchronizationContext
     readonly List<(float Due, bool Realtime, TaskCompletionSource Source)> timers = new();
     readonly List<TaskCompletionSource> nextFrame = new();
     readonly List<TaskCompletionSource> dueTimers = new();
+    readonly List<(float Due, int Frame, Action Action)> calls = new(16);
+    readonly List<Action> dueCalls = new(16);
     readonly EngineHost host;
     int gameThreadId;
 
@@ -59,6 +68,9 @@ internal sealed class GameSynchronizationContext : SynchronizationContext
         timers.Add(((realtime ? t.UnscaledTime : t.ScaledTime) + seconds, realtime, tcs));
         return tcs.Task;
     }
+
+    public void After(float seconds, Action action) =>
+        calls.Add((host.TimeState.UnscaledTime + Math.Max(0f, seconds), host.FrameCount, action));
 
     public Task NextFrame()
     {
@@ -91,6 +103,22 @@ internal sealed class GameSynchronizationContext : SynchronizationContext
                 dueTimers.Clear();
                 timers.RemoveAll(static e => e.Source.Task.IsCompleted);
             }
+        }
+        if (calls.Count > 0)
+        {
+            // Taken out before any runs; one asked for in this frame (by one of them, too) waits for a later one.
+            for (int i = 0; i < calls.Count; i++)
+            {
+                if (calls[i].Due > t.UnscaledTime || calls[i].Frame == host.FrameCount) continue;
+                dueCalls.Add(calls[i].Action);
+                calls.RemoveAt(i--);
+            }
+            foreach (var action in dueCalls)
+            {
+                try { action(); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+            dueCalls.Clear();
         }
         int n = queue.Count;
         for (int i = 0; i < n && queue.TryDequeue(out var item); i++)

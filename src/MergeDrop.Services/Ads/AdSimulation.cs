@@ -62,29 +62,7 @@ internal sealed class AdSimulation
     /// unscaled time (at least one frame later); dropped when the host has gone.</summary>
     public static void After(float seconds, Action action)
     {
-        Task wait;
-        try { wait = seconds > 0 ? MainThread.DelayRealtime(seconds) : MainThread.NextFrame(); }
-        catch (InvalidOperationException) { return; }
-        // The waits complete in the frame loop on the game thread; running right there (not on whatever
-        // context the caller had, a test runner's for one) keeps delivery in that frame.
-        wait.ContinueWith(static (_, state) => Deliver((Action)state!), action, CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-    }
-
-    static void Deliver(Action action)
-    {
-        if (MainThread.IsGameThread)
-        {
-            Safely(action);
-            return;
-        }
-        try { MainThread.Post(() => Safely(action)); }
+        try { MainThread.AfterRealtime(seconds, action); }
         catch (InvalidOperationException) { }
-    }
-
-    static void Safely(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { Debug.LogException(e); }
     }
 }

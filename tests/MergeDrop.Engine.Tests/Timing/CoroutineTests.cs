@@ -153,4 +153,40 @@ public class CoroutineTests : IDisposable
         host.RunFor(0.6f);
         Assert.True(done);
     }
+
+    [Fact]
+    public void A_call_after_real_time_runs_in_a_later_frame_even_when_paused_and_with_a_kept_delegate_allocates_nothing()
+    {
+        int runs = 0, frameRun = -1;
+        Action call = null!;
+        call = () => { runs++; frameRun = host.FrameCount; };
+        Action again = () => MainThread.AfterRealtime(0f, call);
+
+        // Asked for at once: never in the frame that asked, even one asked for from inside a call.
+        MainThread.AfterRealtime(0f, again);
+        Assert.Equal(0, runs);
+        host.Step();
+        Assert.Equal(0, runs);
+        int asked = host.FrameCount;
+        host.Step();
+        Assert.Equal(1, runs);
+        Assert.True(frameRun > asked);
+
+        // Real time: a paused game still gets it.
+        Time.TimeScale = 0;
+        MainThread.AfterRealtime(0.5f, call);
+        host.RunFor(0.4f);
+        Assert.Equal(1, runs);
+        host.RunFor(0.2f);
+        Assert.Equal(2, runs);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            MainThread.AfterRealtime(0.01f, call);
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12, runs);
+    }
 }

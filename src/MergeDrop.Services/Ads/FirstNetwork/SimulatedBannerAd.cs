@@ -21,12 +21,17 @@ internal sealed class SimulatedBannerAd : IBannerView
     bool loading;
     bool destroyed;
 
+    // Kept, as the refresh's request: a banner loads again every minute on screen.
+    readonly Action loaded;
+    readonly AdRequest refresh = new();
+
     public SimulatedBannerAd(SimulatedAdSdk sdk, string adUnitId, BannerSize size, AdPosition position)
     {
         this.sdk = sdk;
         this.adUnitId = adUnitId;
         this.size = size;
         this.position = position;
+        loaded = Loaded;
     }
 
     public bool IsVisible => view.IsAlive() && view!.Visible;
@@ -50,29 +55,33 @@ internal sealed class SimulatedBannerAd : IBannerView
     public void LoadAd(AdRequest request)
     {
         if (destroyed || loading) return;
-        var refusal = sdk.Refusal(adUnitId);
-        if (refusal != null)
+        if (sdk.Refusal(adUnitId) is { } refusal)
         {
-            AdSimulation.After(0, () => OnBannerAdLoadFailed?.Invoke(refusal));
+            Refuse(refusal);
             return;
         }
         loading = true;
+        AdSimulation.After(sdk.Simulation.LoadSeconds, loaded);
+    }
+
+    // Its own method: a closure in LoadAd would be made on every load, refused or not.
+    void Refuse(AdError refusal) => AdSimulation.After(0, () => OnBannerAdLoadFailed?.Invoke(refusal));
+
+    void Loaded()
+    {
+        loading = false;
+        if (destroyed) return;
         var sim = sdk.Simulation;
-        AdSimulation.After(sim.LoadSeconds, () =>
+        if (!sim.Fills())
         {
-            loading = false;
-            if (destroyed) return;
-            if (!sim.Fills())
-            {
-                OnBannerAdLoadFailed?.Invoke(SimulatedAdSdk.NoFill());
-                return;
-            }
-            creative = sim.NextCreative();
-            response = sdk.NextResponse();
-            impressionRecorded = false;
-            OnBannerAdLoaded?.Invoke();
-            Display();
-        });
+            OnBannerAdLoadFailed?.Invoke(SimulatedAdSdk.NoFill());
+            return;
+        }
+        creative = sim.NextCreative();
+        response = sdk.NextResponse();
+        impressionRecorded = false;
+        OnBannerAdLoaded?.Invoke();
+        Display();
     }
 
     public void Show()
@@ -101,7 +110,7 @@ internal sealed class SimulatedBannerAd : IBannerView
         if (!view.IsAlive())
         {
             view = BannerAdView.Create(sdk.Simulation.Overlay, "SimulatedBanner", Units, Top,
-                () => OnAdClicked?.Invoke(), () => LoadAd(new AdRequest()));
+                () => OnAdClicked?.Invoke(), () => LoadAd(refresh));
         }
         if (!impressionRecorded) view!.Fill(creative);
         view!.SetVisible(true);
