@@ -12,6 +12,7 @@ namespace MergeDrop.Game;
 public sealed class RoundRecorder : Singleton<RoundRecorder>
 {
     ReplayEventWriter? inputs;
+    int rounds;
     int startFrame;
     int seed;
     string startSave = "";
@@ -34,6 +35,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
 
     // The rounds handed to the background, in order.
     static Task keeping = Task.CompletedTask;
+    // Writers of rounds already kept, with the buffers they grew to: a long round grows none in play.
+    static readonly System.Collections.Concurrent.ConcurrentBag<ReplayEventWriter> spareWriters = new();
     bool quitting;
 
     /// <summary>
@@ -69,7 +72,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
 
     void BeginRound()
     {
-        inputs = new ReplayEventWriter();
+        inputs = spareWriters.TryTake(out var spare) ? spare : new ReplayEventWriter();
+        rounds++;
         startFrame = Time.FrameCount;
         seed = RoundRandom.Seed;
         startSave = SaveSystem.Exists ? Json.ToJson(SaveSystem.Instance!.Data) : "";
@@ -156,11 +160,12 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     {
         if (!Recording) return answer;
         var recorder = Instance!;
-        var round = recorder.inputs;
+        // By number, not by writer: a writer is used again by a later round.
+        int round = recorder.rounds;
         return earned =>
         {
-            if (recorder.inputs == round && round != null)
-                round.Add(new ReplayEvent(recorder.FrameIndex, ReplayEventKind.AdReward, Number: earned ? 1 : 0));
+            if (recorder.rounds == round && recorder.inputs != null)
+                recorder.inputs.Add(new ReplayEvent(recorder.FrameIndex, ReplayEventKind.AdReward, Number: earned ? 1 : 0));
             answer?.Invoke(earned);
         };
     }
@@ -221,6 +226,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
                 RoundHistory.Append(line);
             }
             catch (Exception e) { Debug.LogException(e); }
+            round.Clear();
+            spareWriters.Add(round);
         }
         // The replay compressed, two files synced to disk and the history read and rewritten would stall the frame
         // the game-over panel opens on; where the host writes in the background, so does this, one round after the other.

@@ -38,6 +38,14 @@ public class ReplayFileTests
         Assert.Equal((40, 99, 7, true, 2), (read.Merges, read.Drops, read.TopLevel, read.PiecesKnown, read.StartFlags));
         Assert.Equal(data.Pieces, read.Pieces);
         Assert.Equal(data.OwnedLevels, read.OwnedLevels);
+
+        // A writer cleared for the next round writes as a new one does.
+        var encoded = ReplayFile.Encode(data, inputs);
+        inputs.Clear();
+        inputs.Add(new ReplayEvent(0, ReplayEventKind.Menu));
+        inputs.Clear();
+        foreach (var e in events) inputs.Add(e);
+        Assert.Equal(encoded, ReplayFile.Encode(data, inputs));
     }
 
     [Fact]

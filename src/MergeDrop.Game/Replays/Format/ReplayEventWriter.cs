@@ -83,6 +83,16 @@ public sealed class ReplayEventWriter
         buffer[length++] = (byte)v;
     }
 
+    /// <summary>Empty again for the next round, keeping the buffer it grew to.</summary>
+    public void Clear()
+    {
+        length = 0;
+        lastFrame = 0;
+        lastX = BitConverter.SingleToUInt32Bits(0f);
+        paths.Clear();
+        Count = 0;
+    }
+
     void Reserve(int n)
     {
         if (length + n <= buffer.Length) return;
