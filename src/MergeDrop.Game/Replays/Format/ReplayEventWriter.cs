@@ -13,7 +13,8 @@ public sealed class ReplayEventWriter
     uint lastX = BitConverter.SingleToUInt32Bits(0f);
     readonly Dictionary<string, int> paths = new();
 
-    public ReplayEventWriter(int capacity = 16 * 1024) => buffer = new byte[capacity];
+    // Room for a long round from the start (kept below the large-object size): with writers used again, a process grows few.
+    public ReplayEventWriter(int capacity = 64 * 1024) => buffer = new byte[capacity];
 
     public int Count { get; private set; }
 
