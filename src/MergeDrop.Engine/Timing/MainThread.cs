@@ -33,11 +33,9 @@ public static class MainThread
 internal sealed class GameSynchronizationContext : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
-    readonly List<(float Due, bool Realtime, TaskCompletionSource Source)> timers = new();
-    readonly List<TaskCompletionSource> nextFrame = new();
-    readonly List<TaskCompletionSource> dueTimers = new();
-    readonly List<(float Due, int Frame, Action Action)> calls = new(16);
-    readonly List<Action> dueCalls = new(16);
+    // Every wait (the tasks' and the plain calls'), in the order asked for.
+    readonly List<(float Due, bool Realtime, int Frame, Action Action)> waits = new(16);
+    readonly List<Action> due = new(16);
     readonly EngineHost host;
     int gameThreadId;
 
@@ -63,62 +61,46 @@ internal sealed class GameSynchronizationContext : SynchronizationContext
 
     public Task Delay(float seconds, bool realtime)
     {
-        var t = host.TimeState;
         var tcs = new TaskCompletionSource();
-        timers.Add(((realtime ? t.UnscaledTime : t.ScaledTime) + seconds, realtime, tcs));
+        Wait(seconds, realtime, tcs.SetResult);
         return tcs.Task;
     }
 
-    public void After(float seconds, Action action) =>
-        calls.Add((host.TimeState.UnscaledTime + Math.Max(0f, seconds), host.FrameCount, action));
+    public void After(float seconds, Action action) => Wait(seconds, realtime: true, action);
 
     public Task NextFrame()
     {
         var tcs = new TaskCompletionSource();
-        nextFrame.Add(tcs);
+        Wait(0f, realtime: true, tcs.SetResult);
         return tcs.Task;
     }
 
-    /// <summary>Step 5: completes due delays, then runs the continuations queued before this call.</summary>
+    void Wait(float seconds, bool realtime, Action action)
+    {
+        var t = host.TimeState;
+        waits.Add(((realtime ? t.UnscaledTime : t.ScaledTime) + Math.Max(0f, seconds), realtime, host.FrameCount, action));
+    }
+
+    /// <summary>Step 5: ends the waits that are due, then runs the continuations queued before this call.</summary>
     public void Pump()
     {
         var t = host.TimeState;
-        if (nextFrame.Count > 0)
-        {
-            var due = nextFrame.ToArray();
-            nextFrame.Clear();
-            foreach (var tcs in due) tcs.TrySetResult();
-        }
-        if (timers.Count > 0)
-        {
-            // Collected first and completed in the order they were asked for: continuations may add timers.
-            for (int i = 0; i < timers.Count; i++)
-            {
-                var (at, realtime, tcs) = timers[i];
-                if ((realtime ? t.UnscaledTime : t.ScaledTime) >= at) dueTimers.Add(tcs);
-            }
-            if (dueTimers.Count > 0)
-            {
-                foreach (var tcs in dueTimers) tcs.TrySetResult();
-                dueTimers.Clear();
-                timers.RemoveAll(static e => e.Source.Task.IsCompleted);
-            }
-        }
-        if (calls.Count > 0)
+        if (waits.Count > 0)
         {
             // Taken out before any runs; one asked for in this frame (by one of them, too) waits for a later one.
-            for (int i = 0; i < calls.Count; i++)
+            for (int i = 0; i < waits.Count; i++)
             {
-                if (calls[i].Due > t.UnscaledTime || calls[i].Frame == host.FrameCount) continue;
-                dueCalls.Add(calls[i].Action);
-                calls.RemoveAt(i--);
+                var (at, realtime, frame, action) = waits[i];
+                if ((realtime ? t.UnscaledTime : t.ScaledTime) < at || frame == host.FrameCount) continue;
+                due.Add(action);
+                waits.RemoveAt(i--);
             }
-            foreach (var action in dueCalls)
+            foreach (var action in due)
             {
                 try { action(); }
                 catch (Exception e) { Debug.LogException(e); }
             }
-            dueCalls.Clear();
+            due.Clear();
         }
         int n = queue.Count;
         for (int i = 0; i < n && queue.TryDequeue(out var item); i++)

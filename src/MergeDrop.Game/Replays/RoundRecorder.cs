@@ -36,7 +36,8 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     // The rounds handed to the background, in order.
     static Task keeping = Task.CompletedTask;
     // Writers of rounds already kept, with the buffers they grew to: a long round grows none in play.
-    static readonly System.Collections.Concurrent.ConcurrentBag<ReplayEventWriter> spareWriters = new();
+    // Taken on the game thread, given back by the writer thread.
+    static readonly Stack<ReplayEventWriter> spareWriters = new();
     bool quitting;
 
     /// <summary>
@@ -72,7 +73,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
 
     void BeginRound()
     {
-        inputs = spareWriters.TryTake(out var spare) ? spare : new ReplayEventWriter();
+        lock (spareWriters) inputs = spareWriters.TryPop(out var spare) ? spare : new ReplayEventWriter();
         rounds++;
         startFrame = Time.FrameCount;
         seed = RoundRandom.Seed;
@@ -227,7 +228,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
             }
             catch (Exception e) { Debug.LogException(e); }
             round.Clear();
-            spareWriters.Add(round);
+            lock (spareWriters) spareWriters.Push(round);
         }
         // The replay compressed, two files synced to disk and the history read and rewritten would stall the frame
         // the game-over panel opens on; where the host writes in the background, so does this, one round after the other.
