@@ -90,11 +90,21 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     readonly List<Gem> flying = new(GemRoom);
     readonly Stack<Transform> idleGems = new(GemRoom);
 
+    // Gems for this many bursts in flight at once are made with the board, so a round's first long chain builds none.
+    const int BurstsAhead = 4;
+
     protected override void Awake()
     {
         base.Awake();
-        // Idle gems wait under the system.
+        // Idle gems wait under the system, switched off.
         Transform.ReserveChildren(GemRoom);
+        if (gemPrefab == null) return;
+        for (int i = 0; i < Math.Min(BurstsAhead * gemCount, GemRoom); i++)
+        {
+            var gem = Instantiate(gemPrefab, Transform).Transform;
+            gem.SceneObject.SetActive(false);
+            idleGems.Push(gem);
+        }
     }
 
     void PlayGemBurst(Vector3 worldPos)
