@@ -15,10 +15,17 @@ public static class FloatingTextPool
         poolParent = null;
     });
 
-    public static void Init(Prefab prefabRef, Transform parent)
+    /// <summary>Labels come from <paramref name="prefabRef"/> under <paramref name="parent"/>; <paramref name="ahead"/> of them are made now, idle.</summary>
+    public static void Init(Prefab prefabRef, Transform parent, int ahead = 0)
     {
         prefab = prefabRef;
         poolParent = parent;
+        while (pool.Count < ahead)
+        {
+            var ft = Object.Instantiate<FloatingText>(prefab, poolParent);
+            ft.SceneObject.SetActive(false);
+            pool.Enqueue(ft);
+        }
     }
 
     public static FloatingText Get()

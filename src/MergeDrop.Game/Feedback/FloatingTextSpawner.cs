@@ -6,10 +6,15 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
     public Prefab? floatingTextPrefab;
     public Canvas? canvas;
 
+    /// <summary>Labels made with the spawner: a long chain shows one per merge for a second, and builds none in play.</summary>
+    public int labelsAhead = 24;
+
     protected override void Awake()
     {
         base.Awake();
-        if (floatingTextPrefab != null && canvas != null) FloatingTextPool.Init(floatingTextPrefab, canvas.Transform);
+        // A later home scene's spawner is a duplicate on its way out: the pool stays with the one that lives.
+        if (!ReferenceEquals(Instance, this)) return;
+        if (floatingTextPrefab != null && canvas != null) FloatingTextPool.Init(floatingTextPrefab, canvas.Transform, labelsAhead);
     }
 
     /// <summary>

@@ -127,6 +127,32 @@ public class MergeTests
     }
 
     [Fact]
+    public void A_chain_of_eight_merges_at_once_shows_its_bursts_labels_and_gems_from_what_was_made_before_play()
+    {
+        using var game = BoardKit.AtPlay();
+        var made = Made();
+        float[] columns = { -2f, -0.7f, 0.7f, 2f };
+        foreach (float y in new[] { -2.5f, 0f })
+            for (int level = 0; level < columns.Length; level++)
+            {
+                BoardKit.Place(level, columns[level] - 0.05f, y, floating: true);
+                BoardKit.Place(level, columns[level] + 0.05f, y, floating: true);
+            }
+        Assert.True(game.Host.RunUntil(() => MergeComboSystem.Instance!.ComboCount >= 8, 2f), "no chain of eight");
+        // Eight points labels and the combo's, three bursts a merge, five gems from the third merge on.
+        var showing = Count(includeInactive: false);
+        Assert.True(showing.Labels >= 9 && showing.Bursts >= 20 && showing.Gems >= 30, $"the chain showed {showing}");
+        Assert.Equal(made, Made());
+
+        static (int Bursts, int Labels, int Gems) Made() => Count(includeInactive: true);
+
+        static (int Bursts, int Labels, int Gems) Count(bool includeInactive) => (
+            SceneObject.FindAll<BurstEffect>(includeInactive).Count(b => b.SceneObject.ActiveInHierarchy || includeInactive),
+            SceneObject.FindAll<FloatingText>(includeInactive).Count(l => l.SceneObject.ActiveInHierarchy || includeInactive),
+            SceneObject.FindAll<Image>(includeInactive).Count(i => i.SceneObject.Name.StartsWith("Gem", StringComparison.Ordinal) && (i.SceneObject.ActiveInHierarchy || includeInactive)));
+    }
+
+    [Fact]
     public void With_NotMerge_equal_characters_only_touch()
     {
         using var game = BoardKit.AtPlay();

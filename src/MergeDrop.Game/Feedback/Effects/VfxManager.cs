@@ -27,7 +27,8 @@ public sealed class VfxManager : Singleton<VfxManager>
     protected override void Awake()
     {
         base.Awake();
-        InitializePool();
+        // A later home scene's manager is a duplicate on its way out: it builds no pool.
+        if (ReferenceEquals(Instance, this)) InitializePool();
     }
 
     void InitializePool()

@@ -90,16 +90,15 @@ public sealed class MergeComboSystem : Singleton<MergeComboSystem>
     readonly List<Gem> flying = new(GemRoom);
     readonly Stack<Transform> idleGems = new(GemRoom);
 
-    // Gems for this many bursts in flight at once are made with the board, so a round's first long chain builds none.
-    const int BurstsAhead = 4;
-
     protected override void Awake()
     {
         base.Awake();
-        // Idle gems wait under the system, switched off.
+        // Idle gems wait under the system, switched off, and fly on the board's canvas.
         Transform.ReserveChildren(GemRoom);
+        uiCanvas?.Transform.ReserveChildren(uiCanvas.Transform.ChildCount + GemRoom);
         if (gemPrefab == null) return;
-        for (int i = 0; i < Math.Min(BurstsAhead * gemCount, GemRoom); i++)
+        // As many as there is room for are made with the board, so a round's first long chain builds none.
+        for (int i = 0; i < GemRoom; i++)
         {
             var gem = Instantiate(gemPrefab, Transform).Transform;
             gem.SceneObject.SetActive(false);
