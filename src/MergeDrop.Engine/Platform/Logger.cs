@@ -11,7 +11,8 @@ public sealed class Logger : IDisposable
 {
     const long MaxFileBytes = 2 * 1024 * 1024;
     // Level names padded as the file's column wants them, by the enum's value.
-    static readonly string[] PaddedNames = Enum.GetNames<LogLevel>().Select(n => n.PadRight(7)).ToArray();
+    static readonly string[] Names = Enum.GetNames<LogLevel>();
+    static readonly string[] PaddedNames = Names.Select(n => n.PadRight(7)).ToArray();
     readonly List<LogEntry> lines = new();
     readonly object gate = new();
     readonly Func<float> clock;
@@ -75,19 +76,28 @@ public sealed class Logger : IDisposable
         File.Move(filePath!, old, overwrite: true);
     }
 
-    internal void Write(LogLevel level, string message)
+    internal void Write(LogLevel level, string message) => Write(level, message.AsSpan(), message);
+
+    /// <summary>Writes <paramref name="message"/>; <paramref name="text"/> is the same as a string when the caller has one,
+    /// else one is made only when a capture or a listener keeps the line.</summary>
+    internal void Write(LogLevel level, ReadOnlySpan<char> message, string? text)
     {
-        lock (gate) WriteLine(level, message);
+        lock (gate) WriteLine(level, message, text);
     }
 
-    void WriteLine(LogLevel level, string message)
+    void WriteLine(LogLevel level, ReadOnlySpan<char> message, string? text)
     {
-        var entry = new LogEntry(level, message, clock());
-        if (Capture) lines.Add(entry);
+        float time = clock();
         if (Console)
         {
             var w = level == LogLevel.Info ? System.Console.Out : System.Console.Error;
-            w.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
+            if (level != LogLevel.Info)
+            {
+                w.Write('[');
+                w.Write(Names[(int)level]);
+                w.Write("] ");
+            }
+            w.WriteLine(message);
         }
         if (file != null && !fileFailed)
         {
@@ -116,7 +126,11 @@ public sealed class Logger : IDisposable
                 System.Console.Error.WriteLine($"[Warning] The log file could not be written ({e.Message}); logging to the console only.");
             }
         }
-        LineWritten?.Invoke(entry);
+        var listener = LineWritten;
+        if (!Capture && listener == null) return;
+        var entry = new LogEntry(level, text ?? message.ToString(), time);
+        if (Capture) lines.Add(entry);
+        listener?.Invoke(entry);
     }
 
     /// <summary>Called once per frame: the file is flushed in batches rather than per line.</summary>

@@ -120,7 +120,7 @@ public sealed class AppOpenAdController : Behaviour
     {
         ad.OnAdPaid += value =>
         {
-            Debug.Log(string.Format("App open ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
+            Debug.Log($"App open ad paid {value.ValueMicros} {value.CurrencyCode}.");
             AdLayer.Revenue?.LogFirebaseRevenue(_adUnitId, "AdMob_AOA", value, ad.GetResponseInfo().GetLoadedAdapterResponseInfo());
         };
         ad.OnAdImpressionRecorded += () => Debug.Log("App open ad recorded an impression.");

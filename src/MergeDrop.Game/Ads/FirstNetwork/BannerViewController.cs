@@ -104,7 +104,7 @@ public sealed class BannerViewController : Behaviour
         };
         view.OnAdPaid += value =>
         {
-            Debug.Log(string.Format("Banner view paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
+            Debug.Log($"Banner view paid {value.ValueMicros} {value.CurrencyCode}.");
             AdLayer.Revenue?.LogFirebaseRevenue(_adUnitId, "AdMob_Banner", value, view.GetResponseInfo()?.GetLoadedAdapterResponseInfo());
         };
         view.OnAdImpressionRecorded += () => Debug.Log("BannerViewController Banner view recorded an impression.");

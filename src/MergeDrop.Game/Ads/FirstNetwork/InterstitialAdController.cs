@@ -79,7 +79,7 @@ public sealed class InterstitialAdController : Behaviour
     {
         ad.OnAdPaid += value =>
         {
-            Debug.Log(string.Format("Interstitial ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
+            Debug.Log($"Interstitial ad paid {value.ValueMicros} {value.CurrencyCode}.");
             AdLayer.Revenue?.LogFirebaseRevenue(_adUnitId, "AdMob_Inter", value, ad.GetResponseInfo().GetLoadedAdapterResponseInfo());
         };
         ad.OnAdImpressionRecorded += () => Debug.Log("Interstitial ad recorded an impression.");

@@ -84,7 +84,7 @@ public sealed class RewardedAdController : Behaviour
     {
         ad.OnAdPaid += value =>
         {
-            Debug.Log(string.Format("Rewarded ad paid {0} {1}.", value.ValueMicros, value.CurrencyCode));
+            Debug.Log($"Rewarded ad paid {value.ValueMicros} {value.CurrencyCode}.");
             AdLayer.Revenue?.LogFirebaseRevenue(_adUnitId, "AdMob_Reward", value, ad.GetResponseInfo().GetLoadedAdapterResponseInfo());
         };
         ad.OnAdImpressionRecorded += () => Debug.Log("Rewarded ad recorded an impression.");
