@@ -47,6 +47,34 @@ public class FileAnalyticsServiceTests
         Assert.InRange(time, DateTime.UtcNow.AddMinutes(-5), DateTime.UtcNow.AddMinutes(1));
     }
 
+    [Fact]
+    public void Parameter_lists_are_used_again_once_written_each_event_keeping_only_its_own_and_logging_allocates_nothing()
+    {
+        using var host = HeadlessHost.ForTest();
+        using var analytics = new FileAnalyticsService(host.DataPath);
+        var six = Enumerable.Range(0, 6).Select(i => new AnalyticsParameter("p" + i, i)).ToArray();
+        var ten = Enumerable.Range(0, 10).Select(i => new AnalyticsParameter("q" + i, "v" + i)).ToArray();
+        long allocated = 0;
+        // Past the runtime's own first-call work, then measured around the calls only (a flush makes its own wait).
+        for (int i = 0; i < 400; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            analytics.LogEvent("ad_paid", six);
+            if (i >= 300) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            analytics.Flush();
+        }
+        analytics.LogEvent("one", new AnalyticsParameter("only", 1L));
+        analytics.LogEvent("long", ten);
+        analytics.Flush();
+
+        Assert.Equal(0, allocated);
+        var lines = ReadLines(analytics.FilePath);
+        Assert.Equal(402, lines.Count);
+        Assert.Equal(six.Select(p => p.Name), lines[399].GetProperty("params").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(new[] { "only" }, lines[400].GetProperty("params").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(ten.Select(p => p.Text), lines[401].GetProperty("params").EnumerateObject().Select(p => p.Value.GetString()));
+    }
+
     [Theory]
     [InlineData("{\"time\":\"2026-01-01T00:00:00Z\",\"name\":\"a\",\"params\":{}}\n{\"time\":\"2026-01-01T00:00:01Z\",\"na", 1)]
     [InlineData("{\"time\":\"2026-01-01T00:00:01Z\",\"na", 0)]

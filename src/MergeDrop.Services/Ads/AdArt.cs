@@ -36,10 +36,12 @@ internal static class AdArt
         {
             var key = (creative.Index, size);
             if (sharedIcons.TryGetValue(key, out var shared) && shared.IsAlive()) continue;
-            var texture = sharedIcons[key] = NewIcon(creative, size);
-            Task.Run(() => PaintIcon(texture, creative));
+            PaintLater(sharedIcons[key] = NewIcon(creative, size), creative);
         }
     }
+
+    // Its own method: the closure's captures would otherwise be made on every call, icons drawn or not.
+    static void PaintLater(Texture2D texture, AdCreative creative) => Task.Run(() => PaintIcon(texture, creative));
 
     public static Texture2D Icon(AdCreative creative, int size)
     {

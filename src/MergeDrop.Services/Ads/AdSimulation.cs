@@ -8,11 +8,13 @@ namespace MergeDrop.Services;
 internal sealed class AdSimulation
 {
     readonly System.Random rng;
+    readonly string responsePrefix;
     int responses;
 
     public AdSimulation(string networkName, AdNetworkSettings settings, int seed, AdOverlay overlay)
     {
         NetworkName = networkName;
+        responsePrefix = networkName.Replace(' ', '-').ToLowerInvariant() + "-";
         Settings = settings;
         Overlay = overlay;
         rng = new System.Random(seed);
@@ -42,7 +44,8 @@ internal sealed class AdSimulation
 
     public int Pick(int count) => rng.Next(count);
 
-    public string NextResponseId() => NetworkName.Replace(' ', '-').ToLowerInvariant() + "-" + (++responses).ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>"first-network-0001" and on: the network's name and the answer's number.</summary>
+    public string NextResponseId() => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{responsePrefix}{++responses:D4}");
 
     /// <summary>A plausible price of one impression, in micros of US dollars.</summary>
     public long PaidMicros(AdFormat format)

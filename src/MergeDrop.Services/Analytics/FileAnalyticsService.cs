@@ -24,8 +24,11 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
 
     static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
     static readonly byte[] NewLine = { (byte)'\n' };
+    // Room for the parameters of any event the game logs; a list this long goes back to the spares once written.
+    const int KeptLength = 8;
 
     readonly BlockingCollection<Entry> queue = new();
+    readonly ConcurrentQueue<AnalyticsParameter[]> spareParameters = new();
     readonly Thread writer;
     readonly DependencyStatus dependencyStatus;
     readonly long maxFileBytes;
@@ -69,7 +72,11 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     {
         ReportFailure();
         if (failure != null || disposed) return;
-        var entry = new Entry(DateTime.UtcNow, name ?? "", parameters.ToArray(), null);
+        var kept = parameters.Length <= KeptLength && spareParameters.TryDequeue(out var spare)
+            ? spare
+            : new AnalyticsParameter[Math.Max(parameters.Length, KeptLength)];
+        parameters.CopyTo(kept);
+        var entry = new Entry(DateTime.UtcNow, name ?? "", kept, parameters.Length, null);
         try { queue.Add(entry); }
         catch (InvalidOperationException) { } // disposed meanwhile
     }
@@ -83,7 +90,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             var done = new ManualResetEventSlim();
             try
             {
-                queue.Add(new Entry(default, "", Array.Empty<AnalyticsParameter>(), done));
+                queue.Add(new Entry(default, "", Array.Empty<AnalyticsParameter>(), 0, done));
                 done.Wait(FlushWait);
             }
             catch (InvalidOperationException) { }
@@ -118,13 +125,16 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
                 entry.Done.Set();
                 continue;
             }
-            if (failure != null) continue;
-            try { WriteEvent(entry); }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            if (failure == null)
             {
-                // Text that cannot be encoded (a lone surrogate): that event is skipped.
-                json.Reset(line);
+                try { WriteEvent(entry); }
+                catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+                {
+                    // Text that cannot be encoded (a lone surrogate): that event is skipped.
+                    json.Reset(line);
+                }
             }
+            Recycle(entry.Parameters);
             if (queue.Count == 0) FlushFile();
         }
         FlushFile();
@@ -140,7 +150,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         json.WriteString("time", entry.Time);
         json.WriteString("name", entry.Name);
         json.WriteStartObject("params");
-        foreach (var p in entry.Parameters)
+        foreach (var p in entry.Parameters.AsSpan(0, entry.Count))
         {
             var name = p.Name ?? "";
             switch (p.Kind)
@@ -244,5 +254,12 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         catch (InvalidOperationException) { }
     }
 
-    readonly record struct Entry(DateTime Time, string Name, AnalyticsParameter[] Parameters, ManualResetEventSlim? Done);
+    void Recycle(AnalyticsParameter[] parameters)
+    {
+        if (parameters.Length != KeptLength) return;
+        Array.Clear(parameters);
+        spareParameters.Enqueue(parameters);
+    }
+
+    readonly record struct Entry(DateTime Time, string Name, AnalyticsParameter[] Parameters, int Count, ManualResetEventSlim? Done);
 }

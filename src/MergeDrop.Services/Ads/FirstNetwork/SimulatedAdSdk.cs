@@ -21,10 +21,10 @@ public sealed class SimulatedAdSdk : IAdSdk
         new("SimulatedWaterfallAdapter", AdapterState.NotReady, "Timed out while starting."),
     };
 
-    static readonly (string ClassName, string SourceName)[] sources =
+    static readonly (string ClassName, AdSourceInfo Source)[] sources =
     {
-        ("FirstNetworkSdk", "First network"),
-        ("SimulatedBiddingAdapter", "Simulated bidding"),
+        ("FirstNetworkSdk", new AdSourceInfo("First network")),
+        ("SimulatedBiddingAdapter", new AdSourceInfo("Simulated bidding")),
     };
 
     readonly SimulatedConsent consent;
@@ -116,8 +116,8 @@ public sealed class SimulatedAdSdk : IAdSdk
 
     internal AdResponseInfo NextResponse()
     {
-        var (className, sourceName) = sources[Simulation.Pick(sources.Length)];
-        return new AdResponseInfo(Simulation.NextResponseId(), className, new AdSourceInfo(sourceName));
+        var (className, source) = sources[Simulation.Pick(sources.Length)];
+        return new AdResponseInfo(Simulation.NextResponseId(), className, source);
     }
 
     internal AdPaidValue Paid(AdFormat format) => new(Simulation.PaidMicros(format), "USD");
