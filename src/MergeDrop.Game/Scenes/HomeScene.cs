@@ -60,9 +60,9 @@ public static class HomeScene
         var vfxCanvas = SceneKit.OverlayCanvas("Effects", EffectLayerOrder.AbovePanels);
         vfxCanvas.SceneObject.SetActive(false);
         var vfx = vfxCanvas.SceneObject.AddComponent<VfxManager>();
-        // A merge in a chain shows three bursts (its points, the combo label, the strip) for half a second:
-        // enough for a long chain are made here, so one builds none in play.
-        vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.MERGEVFX, prefab = EffectTemplates.MergeBurst(), preloadCount = 24 });
+        // A merge in a chain shows three bursts (its points, the combo label, the strip) for 0.6 s, and a
+        // full box chains a dozen merges in that time: enough for that are made here, so it builds none in play.
+        vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.MERGEVFX, prefab = EffectTemplates.MergeBurst(), preloadCount = 36 });
         vfx.vfxEntries.Add(new VfxManager.VfxEntry { key = VfxManager.TOUCHVFX, prefab = EffectTemplates.TouchRipple(), preloadCount = 4 });
         vfxCanvas.SceneObject.AddComponent<EffectLayerOrder>().canvas = vfxCanvas;
         vfxCanvas.SceneObject.SetActive(true);
