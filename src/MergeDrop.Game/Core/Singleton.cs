@@ -36,6 +36,12 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         }
     }
 
+    /// <summary>
+    /// False for a duplicate (a later load of the scene that made the instance): Awake destroys it, and
+    /// the deriving class's own Awake should stop there rather than set anything up.
+    /// </summary>
+    protected bool IsTheInstance => ReferenceEquals(instance, this);
+
     protected override void Awake()
     {
         if (!instance.IsAlive())

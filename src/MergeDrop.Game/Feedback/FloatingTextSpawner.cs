@@ -12,8 +12,8 @@ public sealed class FloatingTextSpawner : Singleton<FloatingTextSpawner>
     protected override void Awake()
     {
         base.Awake();
-        // A later home scene's spawner is a duplicate on its way out: the pool stays with the one that lives.
-        if (!ReferenceEquals(Instance, this)) return;
+        // The pool stays with the spawner that lives.
+        if (!IsTheInstance) return;
         if (floatingTextPrefab != null && canvas != null) FloatingTextPool.Init(floatingTextPrefab, canvas.Transform, labelsAhead);
     }
 

@@ -54,7 +54,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>, IFramePacer
     protected override void Awake()
     {
         base.Awake();
-        if (Instance != this) return;
+        if (!IsTheInstance) return;
         SceneManager.SceneLoaded += OnSceneLoaded;
         subscribed = true;
     }

@@ -49,7 +49,7 @@ public sealed class RoundRecorder : Singleton<RoundRecorder>
     protected override void Awake()
     {
         base.Awake();
-        if (Instance != this) return;
+        if (!IsTheInstance) return;
         SceneManager.SceneLoaded += OnSceneLoaded;
         if (EngineHost.Current != null) EngineHost.Current.ButtonClicked += OnButtonClicked;
         PlayerOptions.Changed += OnOptionsChanged;

@@ -49,7 +49,7 @@ public sealed class SaveSystem : Singleton<SaveSystem>
         base.Awake();
         // A copy made by a later load of the home scene goes at once: it must not read, and above
         // all not write, a record of its own over the one in use.
-        if (ReferenceEquals(Instance, this)) Load();
+        if (IsTheInstance) Load();
     }
 
     public void Load()

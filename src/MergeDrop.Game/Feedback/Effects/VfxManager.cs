@@ -27,8 +27,7 @@ public sealed class VfxManager : Singleton<VfxManager>
     protected override void Awake()
     {
         base.Awake();
-        // A later home scene's manager is a duplicate on its way out: it builds no pool.
-        if (ReferenceEquals(Instance, this)) InitializePool();
+        if (IsTheInstance) InitializePool();
     }
 
     void InitializePool()
