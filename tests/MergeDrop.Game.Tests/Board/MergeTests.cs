@@ -1,4 +1,5 @@
 using MergeDrop.Game;
+using MergeDrop.Game.Tests.Screens;
 
 namespace MergeDrop.Game.Tests.Board;
 
@@ -150,6 +151,27 @@ public class MergeTests
             SceneObject.FindAll<BurstEffect>(includeInactive).Count(b => b.SceneObject.ActiveInHierarchy || includeInactive),
             SceneObject.FindAll<FloatingText>(includeInactive).Count(l => l.SceneObject.ActiveInHierarchy || includeInactive),
             SceneObject.FindAll<Image>(includeInactive).Count(i => i.SceneObject.Name.StartsWith("Gem", StringComparison.Ordinal) && (i.SceneObject.ActiveInHierarchy || includeInactive)));
+    }
+
+    [Fact]
+    public void After_going_home_and_back_a_merge_shows_its_label_and_burst_from_the_pools_made_at_the_start()
+    {
+        using var game = BoardKit.AtPlay();
+        int bursts = SceneObject.FindAll<BurstEffect>(includeInactive: true).Count;
+        int labels = SceneObject.FindAll<FloatingText>(includeInactive: true).Count;
+        game.Click("MenuButton");
+        game.Click("HomeButton");
+        Assert.True(game.Host.RunUntil(() => game.IsOpen<HomePanel>() && !(game.Game.open?.ActiveSelf ?? false), 10f), "never home");
+        game.Click("NewGameButton");
+        game.RunIntoPlay();
+
+        BoardKit.Place(3, -0.2f, -2f, floating: true);
+        BoardKit.Place(3, 0.8f, -2.1f, floating: true);
+        Assert.True(game.Host.RunUntil(() => BoardKit.CountPieces(4) == 1, 2f), "no merge");
+        Assert.Single(BoardKit.Labels("+" + BoardKit.Selector.GetCharDataIndex(3)!.pointWhenAnnihilated));
+        Assert.Contains(SceneObject.FindAll<BurstEffect>(), b => b.SceneObject.ActiveInHierarchy);
+        Assert.Equal(bursts, SceneObject.FindAll<BurstEffect>(includeInactive: true).Count);
+        Assert.Equal(labels, SceneObject.FindAll<FloatingText>(includeInactive: true).Count);
     }
 
     [Fact]
